@@ -153,6 +153,38 @@ public sealed class UnitGrowthTests(LoopbackApiServer server) : UnitDetailTest(s
     }
 
     [Fact]
+    public void A_confirmed_earn_up_opens_the_result_whose_first_tap_skips_the_intro_and_the_second_closes_it()
+    {
+        var updates = 0;
+        var modal = OpenDetail(Stored(Nft), p => p.UpdateCallBack = () => updates++);
+        var after = Record(Nft, 1012, 30, nft: true);
+        after.EarnLevel = 2;
+        after.Earn = 150;
+        UnitAnswer = _ => new UpdateUnitResponse { UserNftUnitData = after };
+
+        Tap(modal.PrefabScript!.EarnUpButton.Button!.SceneObject);
+        var popup = modal.CostPopup!;
+        Do(() => popup.ConfirmButton(0));
+        RunUntil(() => TopModal is EarnLevelupModalController);
+        Host.StepFrames(2);
+
+        var request = Assert.Single(UnitRequests);
+        Assert.Equal(((int)RequestFlg.EarnUp, (short)1, (short)2), (request.RequestBf, request.LvUpParam!.BeforeLevel, request.LvUpParam.AfterLevel));
+        var result = (EarnLevelupModalController)TopModal!;
+        var view = result.PrefabScript!;
+        Assert.Equal(("1", "2", "150", "+30", 1), (view.LvNumberText!.text, view.LvNumberAfterText!.text, view.EarnUpView.NumberText!.text, view.EarnUpView.UpNumberText!.text, updates));
+        string? State() => view.Animator!.Layers[0].CurrentStateName;
+        Assert.Equal(ResultAnimation.FadeInState, State());
+
+        Tap(view.OkButton!.SceneObject);
+        Assert.Equal((ResultAnimation.LoopState, true), (State(), result.Figure!.PrefabObj!.ActiveSelf));
+
+        Tap(view.OkButton.SceneObject);
+        Assert.Equal((ResultAnimation.FadeOutState, false), (State(), result.Figure.PrefabObj!.ActiveSelf));
+        RunUntil(() => result.PrefabObj == null);
+    }
+
+    [Fact]
     public void The_earn_result_shows_the_earn_after_and_its_gain()
     {
         var before = new UnitModel(Record(150, 1012, 10, nft: true));
