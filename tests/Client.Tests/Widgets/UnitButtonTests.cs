@@ -17,17 +17,23 @@ public sealed class UnitButtonTests : IDisposable
     private const int NftUnit = 21;
     private const int NftExUnit = 22;
     private const int PlainUnit = 23;
+    private const int SpecialCard = 71;
+    private const int FirstPassive = 81;
+    private const int SecondPassive = 82;
 
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["COMMON_ITEM_NUM_FORMAT"] = "x{0}",
         ["FES_EVENT_OWNED_BONUS_POINT_TEXT"] = "own +{0}",
         ["FES_EVENT_BATTLE_BONUS_POINT_TEXT"] = "battle +{0}",
+        ["COMMON_LV_TEXT"] = "Lv{0}",
     }, [
         Row<UnitMaster>(NftUnit, ("PrefabId", 11), ("Rarity", 1), ("TokenLimit", 4)),
         Row<UnitMaster>(NftExUnit, ("PrefabId", 12), ("Rarity", 1), ("IsEx", 1)),
         Row<UnitMaster>(PlainUnit, ("PrefabId", 11)),
-    ]);
+    ],
+        ("skill_card_m", Body(Row<SkillCardMaster>(SpecialCard, ("Rarity", 3)))),
+        ("passive_m", Body(Row<PassiveMaster>(FirstPassive), Row<PassiveMaster>(SecondPassive))));
 
     private readonly List<int> _taps = [];
 
@@ -220,7 +226,44 @@ public sealed class UnitButtonTests : IDisposable
         _scope.Host.StepFrames(2);
 
         var expected = fade ? AddSkillViewForUnitButtonComponent.FadeAlpha(Time.RealtimeSinceStartup) : 1f;
-        Assert.Equal(expected, overlay.Group!.Alpha, 3);
+        Assert.Equal(expected, overlay.AlphaCanvas!.Alpha, 3);
+    }
+
+    [Theory]
+    // The unit's special card (none without a master row) and level, its passives as (id, level); what the overlay shows.
+    [InlineData(SpecialCard, 3, new[] { FirstPassive, 4 }, "Lv3", new[] { "Lv4", null })]
+    [InlineData(0, 1, new[] { FirstPassive, 2, SecondPassive, 7 }, null, new[] { "Lv2", "Lv7" })]
+    [InlineData(SpecialCard, 9, new int[0], "Lv9", new string?[] { null, null })]
+    public void TheSkillViewShowsTheSpecialCardWithARowAndOneEntryPerPassiveWithTheirLevels(int card, int specialLevel, int[] passives, string? special, string?[] shown)
+    {
+        var unit = new UnitModel(new ProtoUserNftUnitData
+        {
+            NftUnitId = 950, UnitId = PlainUnit, Level = 1, SpecialCardId = card, SpecialLevel = specialLevel,
+            PassiveSkills = [.. passives.Chunk(2).Select(p => new ProtoUserNftPassiveSkillData { PassiveSkillId = p[0], ParameterLv = p[1] })],
+        });
+        var button = Button(new Parameter { UnitModel = unit, IsSkillView = true, IsFadeSkill = false });
+        var overlay = button.PrefabScript!.UnitButton!.GetComponentInChildren<AddSkillViewForUnitButtonComponent>()!;
+
+        static string? Shown(SceneObject? root, vlText? level) => root!.ActiveSelf ? level!.text : null;
+        Assert.Equal(special, Shown(overlay.SpecialSkillIconView.Base, overlay.SpecialSkillIconView.LevelText));
+        Assert.Equal(shown, overlay.PassiveIconViews.Select(p => Shown(p.Base, p.LevelText)));
+    }
+
+    [Fact]
+    public void AnOverlayRedrawsForAnotherUnitOnlyWhenItWasGivenAParameter()
+    {
+        var bare = _scope.Show(new AddSkillViewForUnitButtonComponentController());
+        var withCard = new UnitModel(new ProtoUserNftUnitData { NftUnitId = 951, UnitId = PlainUnit, SpecialCardId = SpecialCard, SpecialLevel = 5, PassiveSkills = [] });
+        _scope.OnEngine(() => bare.UpdateView(withCard));
+        Assert.Equal("", bare.PrefabScript!.SpecialSkillIconView.LevelText!.text);
+
+        VlDataManager.SetData(AddSkillViewForUnitButtonComponentController.Key.Init, new AddSkillViewForUnitButtonComponentController.Parameter { UnitModel = Unit(PlainUnit), IsFade = false });
+        var given = _scope.Show(new AddSkillViewForUnitButtonComponentController());
+        Assert.False(given.PrefabScript!.SpecialSkillIconView.Base!.ActiveSelf);
+        _scope.OnEngine(() => given.UpdateView(withCard));
+        Assert.Equal((true, "Lv5"), (given.PrefabScript.SpecialSkillIconView.Base.ActiveSelf, given.PrefabScript.SpecialSkillIconView.LevelText!.text));
+        _scope.OnEngine(() => given.Destroy(true));
+        Assert.Null(VlDataManager.GetData<AddSkillViewForUnitButtonComponentController.Parameter?>(AddSkillViewForUnitButtonComponentController.Key.Init, null));
     }
 
     private enum TestList

@@ -20,17 +20,33 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
     public const float FadeWaiting = 0.0f;
     public const float FadeTime = 1.5f;
 
+    /// <summary>The special skill's group: its card icon and its level.</summary>
+    public sealed class SpecialSkillIconViewBase
+    {
+        public SceneObject? Base { get; set; }
+
+        public SkillCardIcon? SkillCardIcon { get; set; }
+
+        public vlText? LevelText { get; set; }
+    }
+
+    /// <summary>One passive slot's group: the passive's icon and its level.</summary>
+    public sealed class PassiveIconViewBase
+    {
+        public SceneObject? Base { get; set; }
+
+        public PassiveIcon? PassiveIcon { get; set; }
+
+        public vlText? LevelText { get; set; }
+    }
+
     private Routine? _thread;
 
-    public CanvasGroup? Group { get; set; }
+    public CanvasGroup? AlphaCanvas { get; set; }
 
-    public SceneObject? SpecialRoot { get; set; }
+    public SpecialSkillIconViewBase SpecialSkillIconView { get; set; } = new();
 
-    public SkillCardIcon? SpecialIcon { get; set; }
-
-    public vlText? SpecialLevelText { get; set; }
-
-    public (SceneObject Root, PassiveIcon Icon, vlText Level)[] Passives { get; set; } = [];
+    public List<PassiveIconViewBase> PassiveIconViews { get; } = [];
 
     /// <summary>
     /// The overlay's alpha at a real time since start-up: over each <see cref="FadeTime"/> it falls from 1
@@ -59,7 +75,7 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
     /// <summary>Sets the alpha of the present frame.</summary>
     public void FadeProc()
     {
-        if (Group != null) Group.Alpha = FadeAlpha(Time.RealtimeSinceStartup);
+        if (AlphaCanvas != null) AlphaCanvas.Alpha = FadeAlpha(Time.RealtimeSinceStartup);
     }
 
     [Template(TemplateName)]
@@ -67,23 +83,22 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
     {
         var root = UILayout.Stretched("AddSkillViewForUnitButtonComponent", null);
         var view = root.AddComponent<AddSkillViewForUnitButtonComponent>();
-        view.Group = root.AddComponent<CanvasGroup>();
-        view.Group.BlocksRaycasts = false;
+        view.AlphaCanvas = root.AddComponent<CanvasGroup>();
+        view.AlphaCanvas.BlocksRaycasts = false;
         var bottom = new Vector2(0.5f, 0f);
         var special = UILayout.Place("Special", root, bottom, bottom, new Vector2(-40f, 46f), new Vector2(44f, 56f));
-        view.SpecialRoot = special;
         var iconObject = UILayout.Place("Icon", special, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(40f, 40f));
-        view.SpecialIcon = iconObject.AddComponent<SkillCardIcon>();
-        view.SpecialIcon.IconImage = iconObject.AddComponent<Image>();
-        view.SpecialLevelText = Level(special, new Vector2(0f, 8f));
-        view.Passives = [.. Enumerable.Range(0, PassiveSlots).Select(i =>
+        var cardIcon = iconObject.AddComponent<SkillCardIcon>();
+        cardIcon.IconImage = iconObject.AddComponent<Image>();
+        view.SpecialSkillIconView = new SpecialSkillIconViewBase { Base = special, SkillCardIcon = cardIcon, LevelText = Level(special, new Vector2(0f, 8f)) };
+        for (var i = 0; i < PassiveSlots; i++)
         {
             var slot = UILayout.Place("Passive" + i, root, bottom, bottom, new Vector2(8f + 36f * i, 46f), new Vector2(32f, 56f));
             var passive = UILayout.Place("Icon", slot, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(30f, 30f));
             var icon = passive.AddComponent<PassiveIcon>();
             icon.Icon = passive.AddComponent<Image>();
-            return (slot, icon, Level(slot, new Vector2(0f, 14f)));
-        })];
+            view.PassiveIconViews.Add(new PassiveIconViewBase { Base = slot, PassiveIcon = icon, LevelText = Level(slot, new Vector2(0f, 14f)) });
+        }
         return root;
     }
 

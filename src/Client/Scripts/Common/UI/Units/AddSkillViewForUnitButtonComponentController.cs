@@ -25,7 +25,18 @@ public sealed class AddSkillViewForUnitButtonComponentController : ComponentPref
 
     public override string Name => AddSkillViewForUnitButtonComponent.TemplateName;
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize()
+    {
+        LoadData(VlDataManager.GetData<Parameter?>(Key.Init, null));
+        RegisterButtons();
+    }
+
+    public void LoadData(Parameter? param) => _param = param;
+
+    /// <summary>The overlay has no buttons of its own: taps reach the unit button beneath it.</summary>
+    public static void RegisterButtons()
+    {
+    }
 
     protected override void ShowView()
     {
@@ -33,27 +44,29 @@ public sealed class AddSkillViewForUnitButtonComponentController : ComponentPref
         UpdateView(_param?.UnitModel);
     }
 
-    /// <summary>Shows the unit's skills.</summary>
+    /// <summary>Shows another unit's skills; without a parameter the overlay stays as it is.</summary>
     public void UpdateView(UnitModel? unit)
     {
-        if (_param is not null) _param.UnitModel = unit;
+        if (_param is null) return;
+        _param.UnitModel = unit;
         if (PrefabScript is not { } view || unit is null) return;
         var special = unit.SpecialCardMaster;
-        view.SpecialRoot.SetActiveSafe(special is not null);
+        var specialView = view.SpecialSkillIconView;
+        specialView.Base.SetActiveSafe(special is not null);
         if (special is not null)
         {
-            view.SpecialIcon?.Load(special.SkillCardId);
-            view.SpecialLevelText?.SetTextByKeyFormat("COMMON_LV_TEXT", unit.SpecialLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            specialView.SkillCardIcon?.Load(special.SkillCardId);
+            specialView.LevelText?.SetTextByKeyFormat("COMMON_LV_TEXT", unit.SpecialLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
+        foreach (var entry in view.PassiveIconViews) entry.Base.SetActiveSafe(false);
         var passives = unit.PassiveSkillModels;
-        for (var i = 0; i < view.Passives.Length; i++)
+        for (var i = 0; i < Math.Min(passives.Length, view.PassiveIconViews.Count); i++)
         {
-            var (root, icon, level) = view.Passives[i];
-            var passive = i < passives.Length ? passives[i] : null;
-            root.SetActive(passive is not null);
-            if (passive is null) continue;
-            icon.Load(passive.Master);
-            level.SetTextByKeyFormat("COMMON_LV_TEXT", passive.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (passives[i] is not { } passive) continue;
+            var entry = view.PassiveIconViews[i];
+            entry.Base.SetActiveSafe(true);
+            entry.PassiveIcon?.Load(passive.Master);
+            entry.LevelText?.SetTextByKeyFormat("COMMON_LV_TEXT", passive.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
