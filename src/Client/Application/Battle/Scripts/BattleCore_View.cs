@@ -4,6 +4,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Connects;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -29,6 +30,11 @@ public sealed partial class BattleCore_View : Behaviour
     private static readonly Ambient<BattleCore_View?> InstanceSlot = new();
 
     private readonly List<BattleUnitOrderStatus> _orderParams = [];
+
+    // The driver's own game API access, retrying; nothing is sent through it today: the on-device battle's
+    // start and end reports go through the battle connection.
+    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private OfflineBattleRequestComponent? _offlineBattleRequest;
     private AssetLoader? _loader;
     private Engine.Routines.Routine? _gameView;
     private eTeam _myTeam;
@@ -141,6 +147,7 @@ public sealed partial class BattleCore_View : Behaviour
     /// <summary>Registers the handlers, makes the read view, places the background and starts the opening and the turn timer.</summary>
     public void Initialize()
     {
+        _offlineBattleRequest = OfflineBattleRequestComponent.Create(_apiConnect);
         CardResources.Dispose();
         CardResources.Init(this);
         SceneObject.SetActive(true);
