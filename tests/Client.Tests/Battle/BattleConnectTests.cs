@@ -295,6 +295,26 @@ public sealed class BattleConnectTests : IDisposable
     }
 
     [Fact]
+    public void ALeavesCompletionAfterTheHubsDisconnectRunsInTheFrameLoopWhereverTheDisconnectEnded()
+    {
+        Manager.BattleType = BattleType.FreeHost;
+        var reports = _scope.Connect();
+        _scope.Hub.Join.SetResult(true);
+        _scope.Host.Step();
+        _scope.Hub.HeldDisconnect = new TaskCompletionSource();
+        var completions = new List<SynchronizationContext?>();
+
+        // Called outside the frame loop, as a disconnect that ends on another thread would see it.
+        Manager.Leave(() => completions.Add(SynchronizationContext.Current));
+        _scope.Hub.HeldDisconnect.SetResult();
+
+        Assert.Empty(completions);
+        _scope.Host.Step();
+        Assert.NotNull(Assert.Single(completions));
+        Assert.Equal([true], reports);
+    }
+
+    [Fact]
     public void LeaveWithoutAHubCompletesAtOnceAndKeepsTheRoomCopy()
     {
         Manager.BattleType = BattleType.Demo;

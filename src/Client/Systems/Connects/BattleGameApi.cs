@@ -10,7 +10,7 @@ namespace Velloran.Quorin.Connects;
 /// </summary>
 public sealed class BattleGameApi : IBattleGameApi
 {
-    private readonly APiConnectComponent _apiConnect = new();
+    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly OfflineBattleRequestComponent _offlineBattle;
     private readonly ArenaGhostRequestComponent _arenaGhost;
     private readonly FightingRoadRequestComponent _fightingRoad;

@@ -120,11 +120,13 @@ public sealed partial class BattleLogicManager
         if (closeOverlay) UIUtil.CloseLoadingOverlay();
     }
 
-    // The hub's disconnect may end on another thread; the await brings the completion back to the
-    // main thread's context, where Leave runs.
-    private static async Task DisconnectThenComplete(IBattleStreamingHubClient hub, Action? onComplete)
+    // The hub's disconnect may end on another thread: the completion is posted to the main thread's
+    // context, captured when the manager was created.
+    private async Task DisconnectThenComplete(IBattleStreamingHubClient hub, Action? onComplete)
     {
         await hub.Disconnect();
-        onComplete?.Invoke();
+        if (onComplete is null) return;
+        if (_mainThreadContext is { } main && SynchronizationContext.Current != main) main.Post(_ => onComplete(), null);
+        else onComplete();
     }
 }

@@ -1,4 +1,5 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using VlPkg.Api;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
 
@@ -18,6 +19,9 @@ public sealed partial class BattleLogicManager
     /// <summary>In a replay the opponent's team is <see cref="DebugEnemyParameter"/>.</summary>
     public bool UseDebugEnemyFormation { get; set; }
 
+    /// <summary>A developer switch of online formations; no battle road reads it.</summary>
+    public bool UseDebugFormationOnline { get; set; }
+
     /// <summary>Every battle type reads as Tutorial.</summary>
     public bool UseDebugTutorial { get; set; }
 
@@ -32,6 +36,8 @@ public sealed partial class BattleLogicManager
 
     /// <summary>The seed of the on-device room; below 1 the room seeds itself.</summary>
     public int DebugSeed { get; set; }
+
+    public QuestBattleParameter? DebugQuestBattleParameter { get; set; }
 
     public BattleTeamParameter? DebugPlayerParameter { get; set; }
 
@@ -61,6 +67,20 @@ public sealed partial class BattleLogicManager
     public BattleTeamParameter? DemoNpcTeamParameter { get; set; }
 
     public BattleTutorialSettings? BattleTutorialSettings { get; set; }
+
+    // Developer values of the game API client, kept with the manager's other developer values; no
+    // battle road reads them.
+    public string DebugApiToken { get; set; } = "";
+
+    public int DebugApiTokenCount { get; set; }
+
+    public VlApiStatusCode DebugErrorVlApiStatusCode { get; set; }
+
+    public int DebugTokenAuth { get; set; }
+
+    public string DebugTokenUserCode { get; set; } = "";
+
+    public bool DebugTokenUserCodeChange { get; set; }
 
     /// <summary>
     /// The debug cosmetics a matching panel shows in place of the room profile's: those of its side while

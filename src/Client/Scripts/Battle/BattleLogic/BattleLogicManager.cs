@@ -54,6 +54,7 @@ public sealed partial class BattleLogicManager : Behaviour
     private BattleEndResponce? _battleEndResponce;
     private ReMatchState _reMatchState;
     private float _reMatchTime;
+    private SynchronizationContext? _mainThreadContext;
 
     /// <summary>The one manager; none before it is created and after it is destroyed.</summary>
     public static BattleLogicManager? Ins => InstanceSlot.Value == null ? null : InstanceSlot.Value;
@@ -105,6 +106,9 @@ public sealed partial class BattleLogicManager : Behaviour
     /// <summary>The battle background of the opponent's deck setting group; 0 for the scene's own.</summary>
     public int DeckSettingGroupBGId { get; set; }
 
+    /// <summary>A flag of the ghost deck fetches; no battle road reads it.</summary>
+    public bool IsGetGhostDeckSucceeded { get; set; }
+
     /// <summary>The battle music of the opponent's deck setting group; empty for the scene's own.</summary>
     public string DeckSettingGroupBGMName { get; set; } = "";
 
@@ -136,6 +140,7 @@ public sealed partial class BattleLogicManager : Behaviour
         DontDestroyOnLoad(SceneObject);
         _disableArenaCPU = LocalDataManager.HasKey(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2)
             && LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2) != 0;
+        _mainThreadContext = SynchronizationContext.Current;
         LocalServer = Services.AttachLocalServer?.Invoke(SceneObject);
         LocalServer?.Leave();
     }
