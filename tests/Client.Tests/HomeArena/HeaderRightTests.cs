@@ -23,7 +23,6 @@ public sealed class HeaderRightTests : IDisposable
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["COMMON_EVENT_PROGRESS_SECOND"] = "{0}s left",
-        ["HOME_RECOVER_ITEM"] = "Item {0} ×{1} (held {2})",
     });
 
     public HeaderRightTests()
@@ -111,15 +110,44 @@ public sealed class HeaderRightTests : IDisposable
 
         _scope.Tap(view.TreasureCoolTimeResetButton);
 
-        var balloon = header.Balloon!.PrefabScript!;
-        Assert.True(balloon.Choice1!.SceneObject.ActiveSelf);
-        Assert.False(balloon.Choice2!.SceneObject.ActiveSelf, "only one restore entry came");
-        // The first way is offered as id 2, the UT token, with the entry's own category and count.
-        Assert.Equal("Item 2 ×1 (held 0)", balloon.Choice1.GetComponentInChildren<vlText>()!.text);
+        var ways = header.Balloon!.PrefabScript!.InfoViews;
+        Assert.True(ways[0].SceneObject.ActiveSelf);
+        Assert.False(ways[1].SceneObject.ActiveSelf, "only one restore entry came");
+        // The first way is offered as id 2, the UT token, with the entry's own category and count: item 2, none held.
+        Assert.Equal("0/1", ways[0].ValueText!.text);
+        Assert.Equal(BalloonBesideInfoView.ShortColor, ways[0].ValueText!.Label.Color);
+        Assert.False(ways[0].SelectButton!.Interactable);
 
         Assert.True(header.CloseOnBack());
         Assert.Null(header.Balloon);
         Assert.False(header.CloseOnBack());
+    }
+
+    [Fact]
+    public void EachWayOfTheRestoreBalloonShowsWhatIsHeldOverItsCostAndIsChosenOnlyWhenCovered()
+    {
+        UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = 2, Num = 12.9m, Type = 3 }]);
+        UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = 3, Num = 600 }]);
+        var status = Status(0, 5, 0, 0, Now);
+        status.RecoverUseItemList = [new ProtoPrizeCategoryData { Category = 7, Value = 99, Num = 13 }, new ProtoPrizeCategoryData { Category = 5, Value = 3, Num = 500 }];
+        UserDataManager.Ins.TreasureChestStatusInfo = status;
+        try
+        {
+            var header = Show();
+            _scope.Tap(header.PrefabScript!.TreasureCoolTimeResetButton!);
+
+            var ways = header.Balloon!.PrefabScript!.InfoViews;
+            Assert.Equal(("12/13", false), (ways[0].ValueText!.text, ways[0].SelectButton!.Interactable));
+            Assert.Equal(BalloonBesideInfoView.ShortColor, ways[0].ValueText!.Label.Color);
+            Assert.Equal(("600/500", true), (ways[1].ValueText!.text, ways[1].SelectButton!.Interactable));
+            _scope.Tap(header.Balloon.PrefabScript.CloseButton!);
+            Assert.Null(header.Balloon);
+        }
+        finally
+        {
+            UserDataManager.Ins.FungibleTokenList.UpdateData([]);
+            UserDataManager.Ins.ItemList.UpdateData([]);
+        }
     }
 
     [Fact]

@@ -104,9 +104,9 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.True(Run(host, () => header.Balloon?.PrefabScript is not null), "No restore balloon.");
         Screens.Settle(host);
         Shot(window, host, "restore-balloon");
-        // The second way spends the gold; the first, the UT token, is not held.
+        // The second way spends the gold.
         var gold = UserDataManager.Ins.GetItemNum(3);
-        Press(window, host, header.Balloon!.PrefabScript!.Choice2!.SceneObject);
+        Press(window, host, header.Balloon!.PrefabScript!.InfoViews[1].SelectButton!.SceneObject);
         Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == vlText.GetTextByKey("TREASURE_RECOVER_WINDOW_TITLE")), "No restoration message.");
         Assert.True(Run(host, () => header.PrefabScript!.TreasureRemainingNumText!.text == "05" && UserDataManager.Ins.GetItemNum(3) == gold - 500), "The counts were not refreshed.");
         Screens.Settle(host);

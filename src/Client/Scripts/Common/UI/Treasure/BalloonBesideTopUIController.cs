@@ -55,7 +55,8 @@ public sealed class BalloonBesideTopUIController : ComponentPrefabController<Bal
         if (view.InfoViews.Count > 1) Offer(view.InfoViews[1], param.Item2Id, param.Item2CategoryId, param.Item2Consume, param.Item2BuyCallback);
     }
 
-    private static void Offer(BalloonBesideInfoView info, int id, int categoryId, int consume, Action? action)
+    /// <summary>Fills one way to pay, or hides it when the status carries no such way (no category).</summary>
+    internal static void Offer(BalloonBesideInfoView info, int id, int categoryId, int consume, Action? action)
     {
         info.SceneObject.SetActive(categoryId != 0);
         if (categoryId != 0) SetupInfoView(info, id, categoryId, consume, action);
@@ -103,7 +104,8 @@ public sealed class BalloonBesideTopUI : Behaviour
         return root;
     }
 
-    private static BalloonBesideInfoView Info(SceneObject body, int index)
+    /// <summary>Way <paramref name="index"/> of a balloon's body: the icon, the amount held over the cost and the button that chooses it.</summary>
+    internal static BalloonBesideInfoView Info(SceneObject body, int index)
     {
         var row = Box("InfoView" + index, body, 6f, 6f + index * 54f, 218f, 50f);
         var info = row.AddComponent<BalloonBesideInfoView>();
