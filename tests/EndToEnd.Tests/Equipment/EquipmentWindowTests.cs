@@ -54,7 +54,7 @@ public sealed class EquipmentWindowTests : IDisposable
             var view = exchange.PrefabScript!;
 
             // The filter: Common weapons only.
-            Tap(window, host, view.FilterButton!.SceneObject);
+            Tap(window, host, view.MenuFilterButton!.SceneObject);
             var filter = Opened<EquipFilterModalController>(host);
             Tap(window, host, filter.PrefabScript!.WeaponRarityToggles.Toggles["Common"].SceneObject);
             // Only the chosen rarity shows its check mark.
@@ -89,7 +89,7 @@ public sealed class EquipmentWindowTests : IDisposable
             Tap(window, host, ViewClose(detail));
 
             // A sellable rarity-3 arm's rarity update with two Breaker arms picked.
-            Tap(window, host, view.FilterButton.SceneObject);
+            Tap(window, host, view.MenuFilterButton.SceneObject);
             filter = Opened<EquipFilterModalController>(host);
             Tap(window, host, filter.PrefabScript!.ResetButton!.SceneObject);
             Tap(window, host, filter.PrefabScript.DecisionButton!.SceneObject);
@@ -120,7 +120,7 @@ public sealed class EquipmentWindowTests : IDisposable
 
             // A Trinity Necklace's rarity-up from the necklace tab, filtered to Common charms.
             Tap(window, host, view.EquipTab[(int)ExchangeEquipCardModalController.EquipPointType.CharmHead].Button!.SceneObject);
-            Tap(window, host, view.FilterButton.SceneObject);
+            Tap(window, host, view.MenuFilterButton.SceneObject);
             filter = Opened<EquipFilterModalController>(host);
             Tap(window, host, filter.PrefabScript!.CharmRarityToggles.Toggles["Common"].SceneObject);
             Tap(window, host, filter.PrefabScript.DecisionButton!.SceneObject);

@@ -42,7 +42,7 @@ public sealed class ChampionshipExchangeTests(LoopbackApiServer server) : Champi
     {
         var modal = Open(DeckViewSelectTabType.Equip, 0);
 
-        Tap(modal.PrefabScript!.FilterButton!.SceneObject);
+        Tap(modal.PrefabScript!.MenuFilterButton!.SceneObject);
 
         Assert.IsType<EquipFilterModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         var filter = VlDataManager.GetData<FilterModalControllerBase<EquipFilterModal, EquipFilterModalController.EquipFilter>.Parameter?>(EquipFilterModalController.Key.Init, null)!;

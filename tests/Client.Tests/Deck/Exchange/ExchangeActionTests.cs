@@ -60,6 +60,22 @@ public sealed class ExchangeActionTests(LoopbackApiServer server) : ExchangeTest
     }
 
     [Fact]
+    public void The_worn_weapons_detail_from_its_slot_offers_no_burn_and_no_lock()
+    {
+        var modal = OpenCounting(MemberOf(1, Kaede), DeckViewSelectTabType.Equip, Point.Weapon, [1]);
+
+        Tap(modal.EquipSlots[0].PrefabScript!.EquipButton!.SceneObject);
+        Tap(modal.EquipSelectMenu!.PrefabScript!.DetailButton!.SceneObject);
+        Host.StepSeconds(0.5f);
+
+        var detail = Assert.IsType<WeaponDetailModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        var view = detail.PrefabScript!;
+        Assert.Equal(OwnWeapon, detail.Param!.WeaponModel!.NftWeaponId);
+        Assert.False(view.BurnButton!.IsShown && view.BurnButton.Button!.Interactable);
+        Assert.False(view.LockStatusButton!.SceneObject.ActiveSelf || view.UnLockStatusButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_charm_goes_into_its_tabs_slot_and_a_swap_there_asks_first()
     {
         var member = MemberOf(1, Kaede);

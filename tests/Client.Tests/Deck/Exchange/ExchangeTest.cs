@@ -15,7 +15,7 @@ namespace Quorin.Client.Tests.Deck.Exchange;
 
 /// <summary>
 /// The equipment exchange over the deck fixture player, with a collection to choose from. Weapons:
-/// 201 (Samurai, rarity 1, Kaede's in team 1), 202 (Samurai, 3), 203 (Samurai, 2, on the market),
+/// 201 (Samurai, rarity 1, Kaede's in team 1, may be burnt), 202 (Samurai, 3), 203 (Samurai, 2, on the market),
 /// 204 (Breaker, 3), 205 (Samurai, 2). Charms: 301 necklace (Kaede's first slot in team 1), 302
 /// bracelet (rarity 1), 303 bracelet (3), 304 ring. Samurai cards held: 401 to 403 (rarity 1,
 /// level 1), 404 (rarity 3), 405 (rarity 1, level 3); Samurai cards not held: 36 (dropped from arena
@@ -146,7 +146,7 @@ public abstract class ExchangeTest : DeckSceneTest
     private static Array[] Collection() =>
     [
         Rows<WeaponMaster>(
-            new { WeaponId = 50, IconName = "50", UnitClass = UnitClass.Samurai, Rarity = 1 },
+            new { WeaponId = 50, IconName = "50", UnitClass = UnitClass.Samurai, Rarity = 1, NftSaleStatus = 1, DisassembleStatus = 1 },
             new { WeaponId = 51, IconName = "50", UnitClass = UnitClass.Samurai, Rarity = 3 },
             new { WeaponId = 52, IconName = "50", UnitClass = UnitClass.Samurai, Rarity = 2 },
             new { WeaponId = 53, IconName = "50", UnitClass = UnitClass.Breaker, Rarity = 3 },

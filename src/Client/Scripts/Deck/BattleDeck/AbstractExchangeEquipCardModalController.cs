@@ -216,7 +216,7 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
         }
         UIUtil.AddClickListenerForvlButton(view.SkillSelectCancelButton, SetDefaultSelectMode);
         UIUtil.AddClickListenerForvlButton(view.MenuCloseButton, CloseMenus);
-        UIUtil.AddClickListenerForvlButton(view.FilterButton, OpenFilter);
+        UIUtil.AddClickListenerForvlButton(view.MenuFilterButton, OpenFilter);
         // A tap on a slot's area switches the list to that slot's tab.
         for (var i = 0; i < view.UnitEquips.Count; i++)
         {

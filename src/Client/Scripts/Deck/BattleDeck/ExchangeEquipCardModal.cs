@@ -108,7 +108,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
     public SceneObject? FilterSelectedButtonParent { get; set; }
 
     /// <summary>Opens the filter of the weapon and charm lists.</summary>
-    public vlButton? FilterButton { get; set; }
+    public vlButton? MenuFilterButton { get; set; }
 
     public Transform? SpecialDetailPosition { get; set; }
 
@@ -179,7 +179,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
         List(lists, Views[1], new Vector2(SkillCellWidth, SkillCellHeight), 4);
         // The equipment tabs belong to the equipment view: they sit above its list and go with it.
         for (var i = 0; i < EquipTabs.Length; i++) TabButton(equipWindow, EquipTabs[i], EquipTabKeys[i], i * 100f, -48f, 96f);
-        view.FilterButton = Button("FilterButton", equipWindow, "DECK_UNIT_FILTER", Tab, 380f, -48f, 110f, 40f, 16f);
+        view.MenuFilterButton = Button("FilterButton", equipWindow, "DECK_UNIT_FILTER", Tab, 380f, -48f, 110f, 40f, 16f);
         var mark = Box("FilterSelectedButtonParent", equipWindow, 480f, -44f, 12f, 12f);
         DialogLook.Fill(mark, Chosen);
         mark.SetActive(false);

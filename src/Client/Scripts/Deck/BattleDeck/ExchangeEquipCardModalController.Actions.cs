@@ -93,7 +93,7 @@ public sealed partial class ExchangeEquipCardModalController
                 WeaponModel = weapon,
                 IsShowLevelUpButton = false,
                 UpdateCallBack = UpdateView,
-                IsDetailOnly = false,
+                IsEquip = true,
             });
             VlSceneManager.OpenModal(new WeaponDetailModalController(), null);
         }, () =>

@@ -96,7 +96,7 @@ public sealed partial class ExchangeEquipCardModalController
         IReadOnlyList<EquipButtonComponentController> cells)
     {
         ArgumentNullException.ThrowIfNull(entry);
-        if (_apiConnect.IsBusy || Member is not { } member || _param is not { } param) return;
+        if (_apiConnect is not { IsBusy: false } || Member is not { } member || _param is not { } param) return;
         EquipModel? chosen = pointType == EquipPointType.Weapon ? entry.EquipModel as WeaponModel : entry.EquipModel as CharmModel;
         var marks = EquipModelUtil.MakeLock(chosen, param.CheckTeamIdList, null, OwnIds(member, pointType));
         var canUse = !marks.HasFlag(EquipButtonComponentController.LockBitFlg.SettingFormation);
@@ -114,7 +114,7 @@ public sealed partial class ExchangeEquipCardModalController
     private void OpenEquipDetail(EquipModel? item, EquipButtonComponentController.LockBitFlg marks)
     {
         if (item is null) return;
-        _apiConnect.AccessApi(VirtualCurrencyExchangeRateRequestGroup.Request, new VirtualCurrencyExchangeRateRequestGroup.Parameter { RequestBf = 1 }, _ =>
+        _apiConnect?.AccessApi(VirtualCurrencyExchangeRateRequestGroup.Request, new VirtualCurrencyExchangeRateRequestGroup.Parameter { RequestBf = 1 }, _ =>
         {
             if (item is WeaponModel weapon)
             {

@@ -30,14 +30,15 @@ public sealed partial class ExchangeEquipCardModalController : AbstractExchangeE
         public EquipPointType EquipPointType { get; set; }
     }
 
-    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private APiConnectComponent? _apiConnect = new(isRetry: true);
     private Parameter? _param;
 
     public override string Name => ExchangeEquipCardModal.TemplateName;
 
     public Parameter? Param => _param;
 
-    public APiConnectComponent ApiConnect => _apiConnect;
+    /// <summary>Asks the token rate before a listed item's detail; none once the modal is destroyed.</summary>
+    public APiConnectComponent? ApiConnect => _apiConnect;
 
     protected override EquipPointType? EquipPoint => _param?.EquipPointType;
 
@@ -49,8 +50,7 @@ public sealed partial class ExchangeEquipCardModalController : AbstractExchangeE
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        OpenFrame(_param?.ViewType ?? DeckViewSelectTabType.Equip);
+        LoadData();
         RegisterButtons();
         UpdateView();
         SetDefaultSelectMode();
@@ -73,9 +73,22 @@ public sealed partial class ExchangeEquipCardModalController : AbstractExchangeE
         ViewTypeButton(_param?.ViewType ?? DeckViewSelectTabType.Equip);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _apiConnect = null;
+    }
+
     protected override void StoreEquipPoint(EquipPointType pointType) => _param!.EquipPointType = pointType;
 
     protected override void OnViewSwitched() => UpdateEquipView();
+
+    /// <summary>The parameter, left in the registry until the modal is destroyed; the blind hidden and the view's loader made.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        OpenFrame(_param?.ViewType ?? DeckViewSelectTabType.Equip);
+    }
 
     private void UpdateUnitView()
     {
