@@ -17,6 +17,7 @@ public sealed class EffectBehaviour : ClipBehaviour
     private Transform? _boundTransform;
     private Transform? _targetTransform;
     private EventTimeline? _eventTimeline;
+    private ParticleEffect? _effect;
 
     public EffectClip? Clip { get; set; }
 
@@ -65,7 +66,8 @@ public sealed class EffectBehaviour : ClipBehaviour
         var targeted = clip.BindTransformType != SkillBindTransformType.None;
         if (targeted && _targetTransform == null) return;
         var controller = EffectController.Instance;
-        var effect = controller == null ? null : controller!.OneShot(template, position + offset, rotation, clip.Scale, isReverse);
+        _effect = controller == null ? null : controller!.OneShot(template, position + offset, rotation, clip.Scale, isReverse);
+        var effect = _effect;
         if (targeted && effect is not null)
         {
             if (effect.Senders is [var sender, ..]) sender.Target = _boundTransform;
