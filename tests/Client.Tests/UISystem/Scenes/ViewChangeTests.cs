@@ -1,3 +1,4 @@
+using Quorin.Engine.Animation;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
@@ -61,5 +62,22 @@ public sealed class ViewChangeTests : ScenesTest
         Assert.True(done);
         Assert.Contains("error: TransitionAnimation [ DefaultOpen ] Not Found.In", LogErrors);
         Assert.Contains("error: TransitionAnimation [ DefaultClose ] Not Found.Out", LogErrors);
+    }
+
+    // A clip that carries events of its own keeps them and ends the covering itself; none is added at its end.
+    [Fact]
+    public void AnOpenClipWithItsOwnEndEventReachesTheMidpointOnceAtThatEvent()
+    {
+        var next = new TraceScene("Next", Note, GameEngineScenes.Test) { Request = new TransitionApiRequest { apiRequest = new EmptyGroup() } };
+        next.Starting = () => Transition!.PrefabScript!.TransitionAnimation!.Clips[0]
+            .AddEvent(new AnimationEvent(SceneMoveTransition.ClipSeconds / 2, nameof(SceneMoveTransition.OnFinishOpenAnimation)));
+        var done = false;
+
+        SceneUtil.MoveScene(next, () => done = true);
+        Assert.True(Host.StepUntil(() => Api.Calls > 0, 600), "The midpoint request was not sent.");
+        Assert.True(Transition!.PrefabScript!.TransitionAnimation!.Playing.Count > 0, "The midpoint came only when the open clip had ended.");
+        Assert.True(Host.StepUntil(() => done, 600), "The move did not end.");
+
+        Assert.Equal(1, Api.Calls);
     }
 }

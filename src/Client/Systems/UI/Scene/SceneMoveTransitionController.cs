@@ -181,16 +181,24 @@ public sealed class SceneMoveTransitionController : ViewPrefabController<SceneMo
         PlayAnimation(AnimClipIdx.DefaultOpen);
     }
 
-    /// <summary>Plays a clip whose end runs the matching end method of the view; without the clip the transition acts as if it had ended.</summary>
+    /// <summary>
+    /// Plays a clip; a clip without events gets one at its end that calls the view's matching end
+    /// method, while one that carries events of its own calls that method itself. Without the clip
+    /// the transition acts as if it had ended.
+    /// </summary>
     private void PlayAnimation(AnimClipIdx index)
     {
         var view = PrefabScript;
         var i = (int)index;
-        if (view?.TransitionAnimation is { } animator && i >= 0 && i < m_animationClips.Length
-            && animator.PlayClip(m_animationClips[i].Name) is { } playback)
+        if (view?.TransitionAnimation is { } animator && i >= 0 && i < m_animationClips.Length)
         {
-            playback.OnComplete(index == AnimClipIdx.DefaultOpen ? view.OnFinishOpenAnimation : view.OnFinishCloseAnimation);
-            return;
+            var clip = m_animationClips[i];
+            if (clip.Events.Count == 0)
+            {
+                var end = index == AnimClipIdx.DefaultOpen ? nameof(SceneMoveTransition.OnFinishOpenAnimation) : nameof(SceneMoveTransition.OnFinishCloseAnimation);
+                clip.AddEvent(new AnimationEvent(clip.Duration, end));
+            }
+            if (animator.PlayClip(clip.Name) is not null) return;
         }
         Debug.LiveLogError("TransitionAnimation [ " + index + " ] Not Found." + TransitionState);
         if (TransitionState == VlTransitionState.Out) OnEnd();
