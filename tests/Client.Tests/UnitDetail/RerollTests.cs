@@ -146,12 +146,43 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
         });
         Host.StepFrames(4);
         Assert.Equal("REROLL_PASSIVESKILL_NEW", modal.PrefabScript!.MessageText!.text);
+        Assert.Equal([0f, 0.2f, 0.4f], modal.Windows.Select(w => w.Param!.AnimationStartTime));
 
         Tap(modal.Windows[2].PrefabScript!.GetButton.Button!.SceneObject);
         RunUntil(() => UnitRequests.Count == 1);
 
         var sent = UnitRequests[0];
         Assert.Equal((5, 60, 62, 3), (sent.RequestBf, sent.RerollParam!.ChangePassiveId, sent.RerollParam.ConfirmPassiveId, sent.RerollParam.ConfirmPassiveLevel));
+    }
+
+    [Fact]
+    public void The_result_reveals_the_passive_after_its_opening_and_a_touch_returns_to_the_re_roll_screen_once()
+    {
+        var result = new ReRollPassiveSkillGetModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillGetModalController.Key.Init, new ReRollPassiveSkillGetModalController.Parameter
+            {
+                UnitModel = Stored(Normal),
+                PassiveSkillModel = new PassiveSkillModel(61, 4),
+                Index = 1,
+            });
+            VlSceneManager.OpenModal(result, null);
+        });
+        Host.StepFrames(2);
+        var view = result.PrefabScript!;
+        var flash = result.Window!.PrefabScript!.Effect!;
+        Assert.Equal((true, 1f, false, 1f), (view.white!.SceneObject.ActiveSelf, view.white.Color.A, view.TouchScreenText!.ActiveSelf, flash.Color.A));
+        Assert.All(view._skillOnlyObj, o => Assert.False(o.ActiveSelf));
+
+        RunUntil(() => view._skillOnlyObj.All(o => o.ActiveSelf) && flash.Color.A < 0.05f && view.white.Color.A < 0.05f);
+
+        Do(result.Close);
+        var select = Assert.IsType<ReRollPassiveSkillSelectModalController>(TopModal);
+        Assert.IsType<PopTextComponentController>(VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false));
+        Do(result.Close);
+        Assert.Same(select, TopModal);
+        RunUntil(() => result.PrefabObj == null);
     }
 
     [Theory]

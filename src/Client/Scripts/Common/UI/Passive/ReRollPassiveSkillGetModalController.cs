@@ -85,9 +85,12 @@ public sealed class ReRollPassiveSkillGetModalController : ModalPrefabController
     }
 
     // After the opening state, counted in unscaled time: the white fades out, then the flash and the decorations.
+    // The opening plays once the view is made, so its length is read a frame later.
     private async Task Reveal(ReRollPassiveSkillGetModal view)
     {
-        var opening = view.ModalAnimator?.Playing.Select(p => p.Clip.Duration).DefaultIfEmpty(0f).Max() ?? 0f;
+        await EngineTask.NextFrame();
+        if (PrefabObj == null || PrefabObj.IsDestroyed) return;
+        var opening = view.ModalAnimator?.GetCurrentClip(0)?.Duration ?? 0f;
         await EngineTask.Delay(opening, ignoreTimeScale: true);
         if (PrefabObj == null || PrefabObj.IsDestroyed || EndStateModal.IsEnding(view.ModalAnimator)) return;
         view.ModalAnimator?.PlayInFixedTime(ReRollPassiveSkillGetModal.WhiteFadeOutState, 0, 0f);
