@@ -4,6 +4,7 @@ using Quorin.Engine.UI;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
+using VlPkg.Api;
 using VlPkg.DataManager;
 
 namespace Quorin.Client.Tests.Rankings;
@@ -66,8 +67,25 @@ public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(s
         Assert.Contains(TrophyLeagueArenaComponentController.NoListEnumLog, LogText, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ADropAnswerThatComesAfterTheLeagueClosedOpensNothing()
+    /// <summary>When the class's drop answer comes: with the league open, while its close plays, or once it is gone.</summary>
+    public enum AnswerTime
+    {
+        LeagueOpen,
+        LeagueClosing,
+        LeagueGone,
+    }
+
+    /// <summary>
+    /// A class's info tap asks what drops there; only an answer that finds the league still open shows the drops.
+    /// The league leaves the modal layer when its close begins and its panels go when the close has played: an answer
+    /// between the two, as a busy machine delivers it, finds the panel still there. The game clock stands still while the
+    /// answer is awaited, so the answer comes at that time however slowly the network answers.
+    /// </summary>
+    [Theory]
+    [InlineData(AnswerTime.LeagueOpen, true)]
+    [InlineData(AnswerTime.LeagueClosing, false)]
+    [InlineData(AnswerTime.LeagueGone, false)]
+    public void ADropAnswerOpensTheDropsOnlyWhileTheLeagueIsOpen(AnswerTime time, bool shown)
     {
         using var held = new ManualResetEventSlim();
         ArenaAnswer = _ =>
@@ -76,12 +94,24 @@ public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(s
             return new ArenaResponse();
         };
         var league = OpenLeague(600);
-        Do(() => league.Panels[2].PrefabScript!.InfoButton!.SendClickListener(false));
-        Do(league.Close);
-        RunUntil(() => Open<TrophyLeagueModalController>() is null);
+        var panel = league.Panels[2];
+        Do(() => panel.PrefabScript!.InfoButton!.SendClickListener(false));
+        if (time != AnswerTime.LeagueOpen) Do(league.Close);
+        Assert.True(time == AnswerTime.LeagueOpen ? Open<TrophyLeagueModalController>() is not null : Open<TrophyLeagueModalController>() is null);
+        if (time == AnswerTime.LeagueGone)
+        {
+            Host.StepSeconds(1);
+            Assert.Null(panel.PrefabScript);
+        }
+        var frameTime = Host.FrameTime;
+        Host.FrameTime = TimeSpan.Zero;
         held.Set();
+        RunUntil(() => VlApiManager.CurrentWorkers.Count == 0);
+        Host.StepFrames(3);
+        Assert.Equal(time != AnswerTime.LeagueGone, panel.PrefabScript is not null);
+        Host.FrameTime = frameTime;
         Host.StepSeconds(1);
-        Assert.Null(Open<TrophyLeagueDropModalController>());
+        Assert.Equal(shown, Open<TrophyLeagueDropModalController>() is not null);
     }
 
     [Fact]

@@ -101,12 +101,15 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
         }, null);
     }
 
+    /// <summary>A drop answer still to come opens nothing, and the info tap asks no more.</summary>
+    public void StopDropDetail() => _apiConnect = null;
+
     protected override void ShowView() => UpdateView();
 
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
-        _apiConnect = null;
+        StopDropDetail();
         _loader?.Dispose();
         _loader = null;
     }

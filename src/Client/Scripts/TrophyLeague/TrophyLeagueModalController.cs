@@ -174,6 +174,16 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         return row;
     }
 
+    /// <summary>
+    /// The league leaves the screen when its close begins, while its panels stay until the close has played: from then on
+    /// a class's drop answer opens nothing.
+    /// </summary>
+    public override void Destroy(bool immediate)
+    {
+        foreach (var panel in _prefabList) panel.StopDropDetail();
+        base.Destroy(immediate);
+    }
+
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
