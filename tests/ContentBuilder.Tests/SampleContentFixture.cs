@@ -26,6 +26,7 @@ public sealed class SampleContentFixture : IDisposable
         BattleUnitTemplateComponents.Register();
         Velloran.Quorin.UISystem.JackpotDirection.Register();
         Velloran.Quorin.NftBoxOpenLooks.Register();
+        SoundAbSetting.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         // The bundles the game downloads are installed from the folder, where the development server reads them.
         ResourceLocationList.UpdateFromJsonAsync(BuiltIn, "").GetAwaiter().GetResult();

@@ -90,7 +90,8 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         // The product list's answer started the store, which asked its service for the products once.
         Assert.Equal(1, Game.StoreProductQueries);
         Assert.True(PurchaseManager.Ins.IsInitializedStorePurchase);
-        // The scripted content holds the master tables alone: the guide's book is not among them.
-        Assert.DoesNotContain(LogErrors, line => !line.Contains(ResourceLoadUtil.Address.TutorialGuide("en"), StringComparison.Ordinal));
+        // The scripted content holds the master tables alone: the guide's book and the interface sounds' template are not among them.
+        Assert.DoesNotContain(LogErrors, line => !line.Contains(ResourceLoadUtil.Address.TutorialGuide("en"), StringComparison.Ordinal)
+            && !line.Contains(StartupScene.InterfaceSoundsAddress, StringComparison.Ordinal));
     }
 }

@@ -9,6 +9,12 @@ namespace Quorin.ContentBuilder.Sound;
 /// </summary>
 public static class SoundCatalogue
 {
+    /// <summary>The sound-setting template the sound manager loads after a download: the interface's effects, which play by name without a load of their own.</summary>
+    public const string InterfaceSoundsAddress = "SeSettings/common";
+
+    /// <summary>The start button's sound and the effects of the buttons, toggles and dialogs.</summary>
+    private static readonly string[] InterfaceSounds = ["se_001", "se_002", "se_003", "se_004"];
+
     public static IEnumerable<ContentAsset> Build()
     {
         var effects = new (string Name, Synth Sound)[]
@@ -48,6 +54,7 @@ public static class SoundCatalogue
             ("se_344", new Synth(0.6).Tone(0, 0.6, 200, 1600, 0.4, Synth.Wave.Noise).Tone(0.3, 0.3, 880, 1320, 0.25, Synth.Wave.Triangle)),
         };
         foreach (var (name, sound) in effects) yield return Clip("Se/" + name, sound);
+        yield return InterfaceSoundSetting();
 
         yield return Clip("Bgm/bgmintro_001", Music([60, 64, 67, 72], 0.25, 2));
         yield return Clip("Bgm/bgm_001", Music([60, 64, 67, 64, 65, 69, 72, 69, 67, 71, 74, 71, 60, 64, 67, 72], 0.25, 4));
@@ -89,6 +96,20 @@ public static class SoundCatalogue
             }
         }
         return synth;
+    }
+
+    // In the effects' bundle: the template's component names its clips as entries of its own bundle.
+    private static ContentAsset InterfaceSoundSetting()
+    {
+        var template = new
+        {
+            root = new
+            {
+                name = "common",
+                components = new object[] { new { type = "SoundAbSetting", clips = InterfaceSounds.Select(name => new { entry = "Se/" + name + ".wav" }).ToArray() } },
+            },
+        };
+        return new("se", InterfaceSoundsAddress + ".template.json", AssetKinds.Template, JsonText.Write(template), InterfaceSoundsAddress);
     }
 
     internal static ContentAsset Clip(string address, Synth sound) =>

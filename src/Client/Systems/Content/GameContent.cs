@@ -20,6 +20,7 @@ public static class GameContent
         global::Quorin.BattleUnitTemplateComponents.Register();
         UISystem.JackpotDirection.Register();
         NftBoxOpenLooks.Register();
+        SoundAbSetting.Register();
         try
         {
             await ResourceLocationList.InitializeAsync();

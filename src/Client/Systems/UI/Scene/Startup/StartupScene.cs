@@ -18,6 +18,9 @@ public static class StartupScene
 
     public static readonly Color ClearColor = Color.FromHex("#14213D");
 
+    /// <summary>The sound-setting template of the interface's effects, which content ships beside them.</summary>
+    public const string InterfaceSoundsAddress = "SeSettings/common";
+
     /// <summary>
     /// Starts the game as the application does: the encoders are registered before the first scene,
     /// the engine scenes are made known, the boot scene is loaded, and the main thread's id is
@@ -65,6 +68,7 @@ public static class StartupScene
         sound._AudioSourceBGM = Source(owner, "BGM");
         sound._AudioSourceIntroBGM = Source(owner, "IntroBGM");
         sound._AudioSourceSE = Source(owner, "SE");
+        sound.SeSettingNames = [InterfaceSoundsAddress];
         return owner;
     }
 
