@@ -168,7 +168,7 @@ public sealed class ReporterTests : HostedTest, IDisposable
 
     [Theory]
     [MemberData(nameof(FreezeIds))]
-    public void TheFreezeReportCarriesTheTwoIdsAndTheUnitDataAndThenDeletesTheKeys(string? player, string? enemy, string line)
+    public void TheFreezeReportCarriesTheTwoIdsAndTheUnitDataAndLeavesTheKeysForTheNextEntry(string? player, string? enemy, string line)
     {
         CrashReportFile.MakeReporterReady(Host);
         var keysBefore = CrashReportFile.Texts("key").Count;
@@ -181,8 +181,10 @@ public sealed class ReporterTests : HostedTest, IDisposable
         Assert.Equal([line], CrashReportFile.Texts("log"));
         Assert.Equal(keysBefore, CrashReportFile.Texts("key").Count);
         Assert.Empty(CrashReportFile.Texts("user"));
-        // Reported once: the next start finds nothing to report again.
-        Assert.False(EnginePrefs.HasKey(FreezeReport.UnitDataKey) || EnginePrefs.HasKey(FreezeReport.PlayerIdKey) || EnginePrefs.HasKey(FreezeReport.EnemyIdKey));
+        // The battle screen alone removes the keys, when the detail closes: until then every entry reports again.
+        Assert.True(EnginePrefs.HasKey(FreezeReport.UnitDataKey));
+        FreezeReport.SendIfStored();
+        Assert.Equal([line, line], CrashReportFile.Texts("log"));
     }
 
     [Fact]

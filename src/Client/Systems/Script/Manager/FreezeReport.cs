@@ -4,8 +4,8 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The report of a freeze while a unit's detail was open in battle: the battle screen keeps three
-/// engine preferences while the detail is open, and the title scene reports them when it finds
-/// them still there, and then deletes them so that one freeze is reported once. The report holds the two players' ids, the unit
+/// engine preferences while the detail is open, and the title scene reports them on every entry
+/// while it finds them still there; only the detail's close removes them. The report holds the two players' ids, the unit
 /// data and its title, nothing more: an id that is not a decimal number is sent blank, so nothing
 /// else stored under those keys leaves the device.
 /// </summary>
@@ -22,10 +22,9 @@ public static class FreezeReport
         if (!EnginePrefs.HasKey(UnitDataKey)) return;
         var pos = "PlayerId:" + UserId(PlayerIdKey) + "EnemyId:" + UserId(EnemyIdKey) + " OpneQuorinDetail:" + EnginePrefs.GetString(UnitDataKey);
         Reporter.ReportError(Reporter.REPORT_ERROR.CL_ERR, pos, null, Title, null, null, null);
-        Clear();
     }
 
-    /// <summary>Deletes the three keys: the detail has closed, or its freeze has been reported.</summary>
+    /// <summary>Deletes the three keys: the detail has closed.</summary>
     public static void Clear()
     {
         EnginePrefs.DeleteKey(UnitDataKey);
