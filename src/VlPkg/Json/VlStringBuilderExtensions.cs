@@ -10,6 +10,9 @@ public static class VlStringBuilderExtensions
     private const int ms_default_decimal_places = 16;
     private const char ms_default_pad_char = '0';
 
+    /// <summary>The decimal places of a single precision number; every caller here prints doubles.</summary>
+    public const int ms_default_float_decimal_places = 7;
+
     // A fraction left below this is taken as exhausted, so 0.1 prints as 0.1.
     private const double FractionEpsilon = 1e-16;
 

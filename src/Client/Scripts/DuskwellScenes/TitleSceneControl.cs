@@ -43,6 +43,7 @@ public sealed class TitleSceneControl : MainScneControlBase
     private readonly AssetDownloadComponent _assetDownloader = new();
     private LoginComponent? _loginComponent;
     private TitleViewController? _titleView;
+    private readonly Parameter _param = new();
     private string _tempTitleBgName = "";
     private string _tempTitleBgmName = "";
 
@@ -64,6 +65,11 @@ public sealed class TitleSceneControl : MainScneControlBase
         Init = 0,
     }
 
+    public sealed class Parameter
+    {
+        public bool IsFirstDownload { get; set; }
+    }
+
     private static readonly Ambient<int> TitleChangeLimitSlot = new();
 
     /// <summary>How often the title scene was entered anew for a new background; once per process at most.</summary>
@@ -77,6 +83,9 @@ public sealed class TitleSceneControl : MainScneControlBase
     public State currentState { get; private set; } = State.Tap;
 
     public override bool IsCloseable => !_apiConnect.IsBusy;
+
+    /// <summary>Nothing on the title road fills the parameter, so this stays false.</summary>
+    public bool IsFirstDownload => _param.IsFirstDownload;
 
     private static TutorialStatus Tutorial => TutorialManager.Ins.MainState.TutorialStatus;
 
@@ -233,7 +242,9 @@ public sealed class TitleSceneControl : MainScneControlBase
         {
             SoundManager.Ins.IsExistBGM(bgm, exists =>
             {
-                if (exists) SetString(DATA_KEY.TITLE_BGM_NAME, bgm, immediate: true);
+                if (!exists) return;
+                SetString(DATA_KEY.TITLE_BGM_NAME, bgm, immediate: true);
+                changeTitle = true;
             });
         }
         if (!changeTitle || TitleChangeLimit >= 1) return false;

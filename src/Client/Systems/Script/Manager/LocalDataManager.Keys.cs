@@ -1,6 +1,6 @@
 namespace Velloran.Quorin;
 
-public static partial class LocalDataManager
+public sealed partial class LocalDataManager
 {
     // Each enumeration is one preference file named after the type; the value names are the
     // member names in the files, so neither may change. Values marked unused are kept so that

@@ -5,15 +5,17 @@ using Quorin.Engine;
 using VlPkg;
 using VlPkg.Cryptography;
 using VlPkg.DataManager;
+using VlPkg.Singleton;
 
 namespace Velloran.Quorin;
 
 /// <summary>
 /// Typed access to the game's preference files, and the two identities of the installation:
 /// the install id, kept enciphered, and the short device id. 64-bit values are kept as decimal
-/// text, because the files read numbers back as 32-bit integers.
+/// text, because the files read numbers back as 32-bit integers. It is a game-wide manager by kind,
+/// but every operation is static and an instance holds nothing.
 /// </summary>
-public static partial class LocalDataManager
+public sealed partial class LocalDataManager : AbstractVlSingleton<LocalDataManager>
 {
     private const int InstallIdIterations = 1000;
     private const int InstallIdKeyBits = 128;

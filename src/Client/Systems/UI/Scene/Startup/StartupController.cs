@@ -2,6 +2,7 @@ using MessagePack;
 using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -29,6 +30,7 @@ public sealed class StartupController : Behaviour
     // Other callers wait while the first registers.
     private static readonly Lazy<bool> ResolversRegistered = new(static () =>
     {
+        BattleHubInitializer.Register();
         MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
             ApiResolverChain.Create([BattleHubArgumentResolver.Instance], [MasterMemoryResolver.Instance, MasterDataMessagePackResolver.Instance]));
         RpcInitializer.Register();
@@ -65,6 +67,9 @@ public sealed class StartupController : Behaviour
 
     public IVlScene? FirstScene => SceneFactory.Create(_FirstSceneKey);
 
+    /// <summary>The scene an unchanged boot scene enters.</summary>
+    public SceneKey _FirstScene => SceneKey.TitleLaunch;
+
     /// <summary>Why the game's own servers did not start, once the program knows it: boot then tells the player, and the game closes.</summary>
     public static string? ServerFault
     {
@@ -73,8 +78,8 @@ public sealed class StartupController : Behaviour
     }
 
     /// <summary>
-    /// Makes the chain of encoder registries the serializer's default, once per process, before
-    /// anything is encoded: the game API's, the battle messages' and the master records' own
+    /// Registers the battle hub's client and makes the chain of encoder registries the serializer's
+    /// default, once per process, before anything is encoded: the game API's, the battle messages' and the master records' own
     /// formatters answer before the run-time standard set.
     /// </summary>
     public static void RegisterResolvers() => _ = ResolversRegistered.Value;
