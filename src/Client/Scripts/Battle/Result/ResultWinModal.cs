@@ -17,6 +17,9 @@ public sealed class ResultWinModal : Behaviour
     private const int SlotCount = 3;
     private const float SlotWidth = 170f;
 
+    /// <summary>The template's objects by path; the modal sets its widgets directly and does not look them up here.</summary>
+    public LayoutPathCache uiCache { get; } = new();
+
     public vlButton? TapScreenButton { get; set; }
     public SceneObject? Volume { get; set; }
 
