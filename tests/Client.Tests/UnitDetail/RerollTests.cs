@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.UISystem;
 using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -193,6 +194,37 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
     {
         Assert.Equal(texts, ReRollPassiveSkillListModalController.RangeTexts(passiveId));
     }
+
+    [Fact]
+    public void The_list_button_asks_for_the_possible_passives_and_shows_one_row_per_passive_with_its_ranges()
+    {
+        using var texts = new MessageTextScope(new Dictionary<string, string>
+        {
+            ["PASSIVE_DESC_60"] = "Hit {0}, guard {1}",
+            ["PASSIVE_DESC_61"] = "Speed {0}%",
+            ["PASSIVE_DESC_62"] = "Heal {0}",
+        });
+        UnitAnswer = _ => new UpdateUnitResponse
+        {
+            CandidatePassiveIds = [Offered(61, 5), Offered(62, 5), Offered(60, 1), Offered(61, 1), Offered(60, 5)],
+        };
+        var select = OpenSelect(Stored(Normal));
+
+        Tap(select.PrefabScript!.InfoButton!.SceneObject);
+        var list = Assert.IsType<ReRollPassiveSkillListModalController>(TopModal);
+        RunUntil(() => list.Rows.Count > 0);
+
+        Assert.Equal(((int)UpdateUnitRequest.RequestFlg.PassiveList, Normal), (UnitRequests[^1].RequestBf, UnitRequests[^1].NftUnitId));
+        // A passive offered at one level shows its own description at that level.
+        Assert.Equal(["Hit 100~250, guard ", "Speed 5~15%", "Heal 9"], list.Rows.Select(r => r.PrefabScript!.DetailText!.text));
+        Assert.Empty(UserDataManager.Ins.GetPassiveSkillList());
+
+        Tap(list.PrefabScript!.CloseButton!.SceneObject);
+        RunUntil(() => list.PrefabObj == null);
+        Assert.Same(select, TopModal);
+    }
+
+    private static ProtoUserNftPassiveSkillData Offered(long id, int level) => new() { PassiveSkillId = id, ParameterLv = level };
 
     [Fact]
     public void The_list_groups_the_answer_by_passive_in_id_order()
