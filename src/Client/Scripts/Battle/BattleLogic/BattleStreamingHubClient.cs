@@ -16,7 +16,7 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 /// an expired token, error reports, error dialogs, silent and confirmed reconnection with a rejoin
 /// that replays the missed responses, one request in flight at a time. Main thread only.
 /// </summary>
-public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient, IBattleHubReceiver
+public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient, IBattleHubReceiver, IDisposable
 {
     private const int ReconnectDialogCount = 4;
     private const int TokenRetryLimit = 3;
@@ -26,14 +26,6 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
     private Action<IBattleResponce>? onResponce;
     private Action<BattleErrorResponce>? onErrorResponce;
     private Action<BattleResultResponce>? onBattleResultCallBack;
-    private GrpcChannel? _grpcChannel;
-    private string _nodeId = "";
-    private string _roomId = "";
-    private int _battleDeckId;
-    private BattleTeamParameter? _debugFormInfo;
-    private int _reconnectCount;
-    private readonly int _reconnectDialogCount;
-    private bool _isReconnectDialog;
     private bool _isLeft;
 
     public BattleStreamingHubClient()
@@ -41,6 +33,42 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
         BattleHubInitializer.Register();
         _reconnectDialogCount = ReconnectDialogCount;
     }
+
+    // The state of the last connect, each member under the name of its field.
+
+    /// <summary>The channel of the last connect; reconnection reuses it.</summary>
+    public GrpcChannel? _grpcChannel { get; private set; }
+
+    /// <summary>The node of the last connect: the "battle-node" header.</summary>
+    public string _nodeId { get; private set; } = "";
+
+    /// <summary>The room of the last connect; reconnection rejoins it.</summary>
+    public string _roomId { get; private set; } = "";
+
+    public int _battleDeckId { get; private set; }
+
+    /// <summary>Kept for the battle's championship; no connection step reads it.</summary>
+    public int _championshipId { get; set; }
+
+    /// <summary>Kept for the battle's championship deck; no connection step reads it.</summary>
+    public int _championshipDeckType { get; set; }
+
+    /// <summary>Kept for a reconnected battle; no connection step reads it.</summary>
+    public bool _isReConnect { get; set; }
+
+    public BattleTeamParameter? _debugFormInfo { get; private set; }
+
+    /// <summary>Failed attempts counted toward the next reconnection dialog.</summary>
+    public int _reconnectCount { get; private set; }
+
+    /// <summary>The count at which the dialog is shown instead of a silent retry.</summary>
+    public int _reconnectDialogCount { get; }
+
+    /// <summary>The next error is shown as a retry dialog rather than retried silently.</summary>
+    public bool _isReconnectDialog { get; private set; }
+
+    /// <summary>Released by <see cref="Dispose"/>; no connection step sets it.</summary>
+    public IDisposable? _countUpDisposable { get; set; }
 
     /// <summary>The current hub connection; none before the first connect, after a disconnect and while reconnecting.</summary>
     public IBattleHub? Client { get; private set; }
@@ -161,6 +189,16 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
             IsDisconnecting = false;
         }
     }
+
+    /// <summary>Waits until the current connection has ended, then forgets it.</summary>
+    internal async Task WaitForDisconnect()
+    {
+        if (Client is not { } hub) return;
+        await hub.WaitForDisconnect();
+        if (ReferenceEquals(Client, hub)) Client = null;
+    }
+
+    public void Dispose() => _countUpDisposable?.Dispose();
 
     public void OnJoin(UserProfile user)
     {
