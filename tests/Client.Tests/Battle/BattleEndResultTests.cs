@@ -14,8 +14,8 @@ public sealed class BattleEndResultTests
     [Theory]
     [InlineData(eTeam.Player, eBattleUserResult.Win)]
     [InlineData(eTeam.Enemy, eBattleUserResult.Lose)]
-    [InlineData(eTeam.Non, eBattleUserResult.Draw)]
-    public void TheEndReportGivesThePlayersResultAndTheTargetsLife(eTeam winTeam, eBattleUserResult result)
+    [InlineData(eTeam.Non, eBattleUserResult.Lose)]
+    public void TheEndReportGivesThePlayersResultADrawAsNoWinAndTheTargetsLife(eTeam winTeam, eBattleUserResult result)
     {
         var report = OfflineBattleEnd.Of(BattleType.QuestBattle, "room", End(winTeam), Me, 12, "rival");
 
@@ -28,7 +28,7 @@ public sealed class BattleEndResultTests
     {
         var report = OfflineBattleEnd.Of(BattleType.Arena, "room", new BattleEndResponce { WinTeam = eTeam.Non, TurnCount = 2 }, Me, 0, "");
 
-        Assert.Equal(((int)eBattleUserResult.Draw, 2, 0, 0, 0), (report.Result, report.TurnCount, report.SoulNum, report.TargetUserTotalHp, report.TargetUserRemainingHp));
+        Assert.Equal(((int)eBattleUserResult.Lose, 2, 0, 0, 0), (report.Result, report.TurnCount, report.SoulNum, report.TargetUserTotalHp, report.TargetUserRemainingHp));
     }
 
     [Theory]

@@ -185,6 +185,18 @@ public sealed class BattleLogImportTests : IDisposable
         Assert.False(late.IsValidBattleRequests);
     }
 
+    [Fact]
+    public void TheLastRequestTimeIsThatOfTheFirstSelectionLeftAndNoneOnceTheTurnIsFed()
+    {
+        var turn = new TurnSelectRequests(0, [new(First, new SelectExecuteCardRequest { TurnRemainingTime = 30 }, 0), new(Second, new SelectExecuteCardRequest { TurnRemainingTime = 20 }, 0)]);
+
+        Assert.Equal((30f, true), (turn.LastRequestTime, turn.IsAnyValidBattleRequest));
+        turn.GetSelectRequest(25f);
+        Assert.Equal(20f, turn.LastRequestTime);
+        turn.GetSelectRequest(0f);
+        Assert.Equal((null, false), (turn.LastRequestTime, turn.IsAnyValidBattleRequest));
+    }
+
     private static byte[] Wire(Type kind, object record) =>
         MessagePack.MessagePackSerializer.Serialize(kind, record, Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.BattleMessagePackOptions.Default);
 

@@ -74,7 +74,7 @@ public sealed class OnDeviceBattleTests : IDisposable
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(5)]
-    public void TheRoomStepsThirtyTimesASecondAndAnIdleTurnEndsInADrawThatIsReportedAsADraw(int framesBeforeConnect)
+    public void TheRoomStepsThirtyTimesASecondAndAnIdleTurnEndsInADrawThatIsReportedAsNoWin(int framesBeforeConnect)
     {
         Manager.BattleType = BattleType.Arena;
         var player = new ScriptedBattlePlayer(Manager) { Select = _ => null };
@@ -92,7 +92,7 @@ public sealed class OnDeviceBattleTests : IDisposable
         Assert.InRange(player.TimeOf<TurnEndTimeUpResponce>() - turnBegin, 1351 * Step - Frame, 1351 * Step + Frame);
         Assert.InRange(player.TimeOf<BattleEndResponce>() - turnBegin, 2252 * Step - Frame, 2252 * Step + Frame);
         Assert.Equal(eTeam.Non, player.End!.WinTeam);
-        Assert.Equal((int)eBattleUserResult.Draw, _scope.Api.Ends[0].Result);
+        Assert.Equal((int)eBattleUserResult.Lose, _scope.Api.Ends[0].Result);
     }
 
     [Fact]

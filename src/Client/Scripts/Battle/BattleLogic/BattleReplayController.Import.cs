@@ -51,7 +51,7 @@ public sealed partial class BattleReplayController
         var start = messages.OfType<BattleStartApiResponce>().FirstOrDefault()
             ?? throw new InvalidDataException("The battle log has no battle seed.");
         SetPlayerDeck(join);
-        _manager.DebugSeed = start.Seed;
+        SetRandomSeed(start);
         var turns = messages.OfType<TurnBeginInfoResponce>().Where(b => !b.IsGameEnd()).Select(b => b.CurrentTurn);
         ReplayData.Clear();
         ReplayData.AddRange(Turns(join.Profiles!.Select(p => p.UserId).ToList(), turns, selections));
@@ -81,6 +81,9 @@ public sealed partial class BattleReplayController
         if (_manager.DebugPlayerParameter is { } player) player.ReserveUnit = null;
         if (_manager.DebugEnemyParameter is { } enemy) enemy.ReserveUnit = null;
     }
+
+    /// <summary>The recorded room's seed becomes the seed of the room the replay plays in.</summary>
+    private void SetRandomSeed(BattleStartApiResponce start) => _manager.DebugSeed = start.Seed;
 
     private static (BattleGiveUpResponce? GiveUp, int Turn) FirstGiveUp(IReadOnlyList<object> messages)
     {

@@ -17,7 +17,8 @@ public sealed partial class BattleStreamingLocalServer
     /// <summary>
     /// Where the player would close the selection: feeds the turn's recorded selections still in its
     /// set without waiting for their times, one per recorded member 0.1 s apart; when none is left
-    /// in the turn of the recorded give-up, the give-up.
+    /// in the turn of the recorded give-up, the give-up; else, for a recorded battle end, a debug end
+    /// request, which the hosted room drops.
     /// </summary>
     public void ReplayNext() => _ = ReplayNextAsync();
 
@@ -34,16 +35,36 @@ public sealed partial class BattleStreamingLocalServer
         var requests = replay.GetCurrentTurnSelectRequests(room.Facade.CurrentGameTurn);
         if (requests is { IsValidBattleRequests: true })
         {
-            if (requests.GetSelectRequest(currentTime) is not var (userId, select) || replay.IsRequestedUser(userId)) return;
-            replay.SetRequestUserId(userId);
-            Feed(room, replay, userId, select);
+            CheckReplayRequest(requests, currentTime);
             return;
         }
-        if (replay.GiveUpResponse is not { } giveUp || replay.GiveUpTurn != room.Facade.CurrentGameTurn || TurnLimitTime - currentTime < GiveUpDelay) return;
+        if (replay.GiveUpResponse is not { } giveUp || replay.GiveUpTurn != room.Facade.CurrentGameTurn) return;
+        var since = TurnLimitTime;
+        if (requests is not null)
+        {
+            if (requests.IsAnyValidBattleRequest && !CheckReplayRequest(requests, currentTime)) return;
+            since = requests.LastRequestTime ?? TurnLimitTime;
+        }
+        if (since - currentTime < GiveUpDelay) return;
         var answer = room.Request(RecordedProfile(replay, giveUp.RetireUserId), new BattleGiveUpRequest());
         if (replay.IsRequestedUser(giveUp.RetireUserId)) return;
         replay.SetRequestUserId(giveUp.RetireUserId);
         Responce(answer);
+    }
+
+    /// <summary>
+    /// Feeds the turn's selection due with <paramref name="currentTime"/> seconds left, taking it out of
+    /// the set; true when its member was already fed this turn, so it is dropped unfed.
+    /// </summary>
+    public bool CheckReplayRequest(TurnSelectRequests requests, float currentTime)
+    {
+        ArgumentNullException.ThrowIfNull(requests);
+        if (BattleLogic is not { } room || requests.GetSelectRequest(currentTime) is not var (userId, select)) return false;
+        var replay = Manager.Replay;
+        if (replay.IsRequestedUser(userId)) return true;
+        replay.SetRequestUserId(userId);
+        Feed(room, replay, userId, select);
+        return false;
     }
 
     private async Task ReplayNextAsync()
@@ -62,7 +83,11 @@ public sealed partial class BattleStreamingLocalServer
         if (BattleLogic is { } giving && replay.GiveUpResponse is { } giveUp && replay.GiveUpTurn == giving.Facade.CurrentGameTurn)
         {
             Responce(giving.Request(RecordedProfile(replay, giveUp.RetireUserId), new BattleGiveUpRequest()));
+            return;
         }
+        // The recorded battle ends by the room's own rules: a room hosted here takes no debug
+        // requests, so this asks it for an end it drops.
+        if (replay.IsValidEnd) Manager.Request(new BattleDebugRequest(BattleDebugRequest.Type.BattleEnd, BattleDebugRequest.BattleResult.Draw), null);
     }
 
     private void Feed(Room room, BattleReplayController replay, long userId, SelectExecuteCardRequest select) =>

@@ -5,8 +5,8 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 
 /// <summary>
 /// What the game API is told at the end of an on-device battle it rewards. <see cref="Result"/> is
-/// the player's <see cref="eBattleUserResult"/>: Win, Lose or Draw. The target figures are the
-/// opponent's.
+/// the player's <see cref="eBattleUserResult"/>: Win, or Lose for every other end, a draw included.
+/// The target figures are the opponent's.
 /// </summary>
 public sealed record OfflineBattleEnd(
     BattleType BattleType,
@@ -44,10 +44,9 @@ public sealed record OfflineBattleEnd(
             targetName);
     }
 
-    /// <summary>Win when the player's team won, Draw when no team did, else Lose.</summary>
+    /// <summary>Win when the player's team won, else Lose: the game API settles a draw against the computer as no win.</summary>
     private static eBattleUserResult PlayerResult(BattleEndResponce end, long myUserId)
     {
-        if (end.WinTeam == eTeam.Non) return eBattleUserResult.Draw;
         var team = end.PlayerDatas?.FirstOrDefault(p => p.UserId == myUserId)?.Team;
         return end.WinTeam == team ? eBattleUserResult.Win : eBattleUserResult.Lose;
     }

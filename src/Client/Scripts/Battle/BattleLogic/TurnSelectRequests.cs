@@ -17,8 +17,14 @@ public sealed class TurnSelectRequests
     /// <summary>The turn, counted from 0 like the room's current game turn.</summary>
     public int Turn { get; }
 
-    /// <summary>A selection is left.</summary>
+    /// <summary>An entry is left.</summary>
+    public bool IsAnyValidBattleRequest => _data.Count > 0;
+
+    /// <summary>A selection is left (every entry holds one).</summary>
     public bool IsValidBattleRequests => _data.Count > 0;
+
+    /// <summary>The seconds left in the turn when the first selection left was recorded; none when none is left.</summary>
+    public float? LastRequestTime => _data.Count > 0 ? _data.GetAt(0).Value.TurnRemainingTime : null;
 
     /// <summary>The member's selection, left in the set.</summary>
     public SelectExecuteCardRequest? GetSelectRequest(UserProfile profile) => _data.GetValueOrDefault(profile.UserId);
