@@ -11,9 +11,9 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public class vlCameraStack : Behaviour
 {
-    private static readonly Ambient<Camera?> UiCameraSlot = new();
-    private static readonly Ambient<Camera?> UiOverlayCameraSlot = new();
-    private static readonly Ambient<Camera?> WorldCameraSlot = new();
+    private static readonly Ambient<Camera?> s_uiCamera = new();
+    private static readonly Ambient<Camera?> s_uiOverlayCamera = new();
+    private static readonly Ambient<Camera?> s_worldCamera = new();
 
     private Camera? _camera;
 
@@ -21,19 +21,19 @@ public class vlCameraStack : Behaviour
 
     public bool isUiOverlayCamera { get; set; }
 
-    public static Camera? UiCamera => UiCameraSlot.Value;
+    public static Camera? UiCamera => s_uiCamera.Value;
 
     public static void ChangeStack()
     {
-        if (UiCameraSlot.Value == null) return;
-        var ui = UiCameraSlot.Value!;
-        var overlay = UiOverlayCameraSlot.Value;
-        if (WorldCameraSlot.Value == null)
+        if (s_uiCamera.Value == null) return;
+        var ui = s_uiCamera.Value!;
+        var overlay = s_uiOverlayCamera.Value;
+        if (s_worldCamera.Value == null)
         {
             ui.RenderType = CameraRenderType.Base;
             return;
         }
-        var world = WorldCameraSlot.Value!;
+        var world = s_worldCamera.Value!;
         if (ui.RenderType == CameraRenderType.Base)
         {
             ui.Stack.Clear();
@@ -48,16 +48,16 @@ public class vlCameraStack : Behaviour
         _camera = GetComponent<Camera>();
         if (isUiCamera)
         {
-            UiCameraSlot.Value = _camera;
+            s_uiCamera.Value = _camera;
         }
         else if (isUiOverlayCamera)
         {
-            UiOverlayCameraSlot.Value = _camera;
+            s_uiOverlayCamera.Value = _camera;
         }
         else
         {
-            if (WorldCameraSlot.Value != null && WorldCameraSlot.Value != _camera) Destroy(WorldCameraSlot.Value!.SceneObject);
-            WorldCameraSlot.Value = _camera;
+            if (s_worldCamera.Value != null && s_worldCamera.Value != _camera) Destroy(s_worldCamera.Value!.SceneObject);
+            s_worldCamera.Value = _camera;
         }
         ChangeStack();
     }
@@ -66,9 +66,9 @@ public class vlCameraStack : Behaviour
     {
         if (_camera is not null)
         {
-            if (ReferenceEquals(UiCameraSlot.Value, _camera)) UiCameraSlot.Value = null;
-            if (ReferenceEquals(UiOverlayCameraSlot.Value, _camera)) UiOverlayCameraSlot.Value = null;
-            if (ReferenceEquals(WorldCameraSlot.Value, _camera)) WorldCameraSlot.Value = null;
+            if (ReferenceEquals(s_uiCamera.Value, _camera)) s_uiCamera.Value = null;
+            if (ReferenceEquals(s_uiOverlayCamera.Value, _camera)) s_uiOverlayCamera.Value = null;
+            if (ReferenceEquals(s_worldCamera.Value, _camera)) s_worldCamera.Value = null;
         }
         _camera = null;
         ChangeStack();

@@ -16,18 +16,6 @@ public sealed partial class ApiSettings
     /// <summary>The access-token request key of this build, a cipher setting, sent as the form field "key".</summary>
     public static string TokenKey => CryptoSettings.Current.TokenKey;
 
-    private static readonly Ambient<bool> LockFlgForCloseLoadingOverlaySlot = new();
-
-    /// <summary>
-    /// While set, requests to close the loading overlay are ignored: the token filter holds the
-    /// overlay of a call open across a token refresh.
-    /// </summary>
-    public static bool LockFlgForCloseLoadingOverlay
-    {
-        get => LockFlgForCloseLoadingOverlaySlot.Value;
-        set => LockFlgForCloseLoadingOverlaySlot.Value = value;
-    }
-
     /// <summary>The multipart form of the token request; makes the install UUID first when there is none.</summary>
     public static List<HttpFormSection> TokenFormData =>
     [

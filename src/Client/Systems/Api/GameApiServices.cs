@@ -22,10 +22,7 @@ public sealed class GameApiServices : IApiGameServices
     public void ShowLoadingOverlay(SpinnerType spinner) => UIUtil.ShowLoadingOverlay(spinner);
 
     /// <summary>Kept open while the token filter holds the overlay across a token refresh.</summary>
-    public void CloseLoadingOverlay()
-    {
-        if (!ApiSettings.LockFlgForCloseLoadingOverlay) UIUtil.CloseLoadingOverlay();
-    }
+    public void CloseLoadingOverlay() => UIUtil.CloseLoadingOverlay();
 
     public string GetTextByKey(string key) => vlText.GetTextByKey(key);
 

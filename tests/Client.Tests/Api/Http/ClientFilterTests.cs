@@ -4,6 +4,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.LocalDataManager;
 
 namespace Quorin.Client.Tests.Api.Http;
@@ -145,13 +146,13 @@ public sealed class ClientFilterTests : LoginServerTest, IClassFixture<LoopbackA
         var lockedDuringRefresh = false;
         Login.Answer = _ =>
         {
-            lockedDuringRefresh = ApiSettings.LockFlgForCloseLoadingOverlay;
+            lockedDuringRefresh = UIUtil.LockFlgForCloseLoadingOverlay;
             return Task.FromResult(HttpAnswer.Ok(Token("tok-1")));
         };
 
         Assert.Equal(("auth-token", "tok-1"), HeadersOfACall()[0]);
         Assert.True(lockedDuringRefresh);
-        Assert.False(ApiSettings.LockFlgForCloseLoadingOverlay);
+        Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public sealed class ClientFilterTests : LoginServerTest, IClassFixture<LoopbackA
         var lockedDuringRefresh = true;
         Login.Answer = _ =>
         {
-            lockedDuringRefresh = ApiSettings.LockFlgForCloseLoadingOverlay;
+            lockedDuringRefresh = UIUtil.LockFlgForCloseLoadingOverlay;
             return Task.FromResult(HttpAnswer.Ok(Token("tok-1")));
         };
 

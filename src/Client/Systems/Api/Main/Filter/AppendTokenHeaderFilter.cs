@@ -1,5 +1,6 @@
 using Grpc.Core;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using static Velloran.Quorin.LocalDataManager;
 
@@ -28,7 +29,7 @@ public sealed class AppendTokenHeaderFilter : IClientFilter
             return await next(context);
         }
         var locked = context.Request is not ApiRequest { ReqList: [ChatLogRequest, ..] };
-        if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = true;
+        if (locked) UIUtil.LockFlgForCloseLoadingOverlay = true;
         Outcome outcome;
         try
         {
@@ -36,7 +37,7 @@ public sealed class AppendTokenHeaderFilter : IClientFilter
         }
         finally
         {
-            if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = false;
+            if (locked) UIUtil.LockFlgForCloseLoadingOverlay = false;
         }
         if (outcome.returnToTop) throw new RpcException(new Status((StatusCode)VlApiStatusCode.ReturnToTop, ""));
         if (outcome.tokenFail) throw TokenRefreshFail();
