@@ -8,12 +8,17 @@ public sealed partial class BattleResultResponce
     [MessagePackObject]
     public sealed class ProtoBattleResultRewardData
     {
-        /// <summary>An EBattleResultRewardType value.</summary>
+        /// <summary>An <see cref="EBattleResultRewardType"/> value.</summary>
         [Key(0)]
         public int BattleResultRewardType;
 
         /// <summary>The prize.</summary>
         [Key(1)]
         public ProtoPrizeData? BattleResultRewardData;
+
+        public enum EBattleResultRewardType
+        {
+            Normal = 1,
+        }
     }
 }

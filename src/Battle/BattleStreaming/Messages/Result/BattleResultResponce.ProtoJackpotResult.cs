@@ -8,12 +8,19 @@ public sealed partial class BattleResultResponce
     [MessagePackObject]
     public sealed class ProtoJackpotResult
     {
-        /// <summary>A JackpotResultType value.</summary>
+        /// <summary>A <see cref="JackpotResultType"/> value.</summary>
         [Key(0)]
         public int Result;
 
         /// <summary>The token amounts the jackpot gave per unit.</summary>
         [Key(1)]
         public Quorin[]? QuorinResults;
+
+        public enum JackpotResultType
+        {
+            Miss = 0,
+            SmallPrize = 1,
+            BigPrize = 2,
+        }
     }
 }

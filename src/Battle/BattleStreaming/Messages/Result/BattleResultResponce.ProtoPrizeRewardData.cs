@@ -32,12 +32,19 @@ public sealed partial class BattleResultResponce
         [Key(5)]
         public int IsNew { get; set; }
 
-        /// <summary>A FakeRarity value.</summary>
+        /// <summary>A <see cref="FakeRarity"/> value.</summary>
         [Key(6)]
         public int FakeRarityId { get; set; }
 
         /// <summary>The prize this one was converted into; null when none.</summary>
         [Key(7)]
         public ProtoPrizeRewardData? ConvertPrize { get; set; }
+
+        public enum FakeRarity
+        {
+            None = 0,
+            Normal = 1,
+            Rare = 2,
+        }
     }
 }
