@@ -339,7 +339,7 @@ public abstract class VlSwipeRotationBase : ScrollRect
     private protected virtual bool IncomingSlideStarts => false;
 
     /// <summary>Called at every step of the centre and incoming slides.</summary>
-    private protected virtual void OnTweenUpdate()
+    public virtual void OnTweenUpdate()
     {
     }
 

@@ -95,7 +95,7 @@ public sealed class vlVSwipeRotation : VlSwipeRotationBase
 
     private protected override bool IncomingSlideStarts => true;
 
-    private protected override void OnTweenUpdate() => UpdateCenterViwe();
+    public override void OnTweenUpdate() => UpdateCenterViwe();
 
     private protected override void OnSlotsMoved() => UpdateCenterViwe();
 
