@@ -169,6 +169,27 @@ public sealed class NotificationTests : HostedTest, IDisposable
     }
 
     [Fact]
+    public void TheTokenAnswerIsLookedForByTheGamesClockWhichStandsStillWhileTheGameIsStopped()
+    {
+        var answers = new List<string?>();
+        Host.Engine.Invoke(() => Time.TimeScale = 0f);
+        try
+        {
+            VlNotificationManager.InitPush(answers.Add);
+            Assert.True(Host.StepUntil(() => File.Exists(PushTokenService.Default.FilePath), TimeSpan.FromSeconds(10)), "The service made no token.");
+            Host.StepSeconds(3);
+            Assert.Empty(answers);
+        }
+        finally
+        {
+            Host.Engine.Invoke(() => Time.TimeScale = 1f);
+        }
+
+        StepUntil(() => answers.Count == 1);
+        Assert.NotNull(answers[0]);
+    }
+
+    [Fact]
     public void EveryTokenRequestRegistersTheMessageHandlerButOnlyTheFirstAddsIt()
     {
         var answers = new List<string?>();

@@ -107,11 +107,15 @@ public sealed class VlNotificationManager : AbstractVlSingleton<VlNotificationMa
         manager._resultCb?.Invoke(deviceToken);
     }
 
-    // The service answers on its own thread; the answer is looked for once a second on the main thread.
+    // The service answers on its own thread; the answer is looked for once a second of the game's clock on the main thread.
     private static IEnumerator ReceiveToken()
     {
         var request = PushTokenService.Default.GetTokenAsync();
-        while (!request.IsCompleted) yield return new WaitForSecondsRealtime(1f);
+        do
+        {
+            yield return new WaitForSeconds(1f);
+        }
+        while (!request.IsCompleted);
         PostProcessOnTokenReceive(request.IsCompletedSuccessfully ? request.Result : null);
     }
 }
