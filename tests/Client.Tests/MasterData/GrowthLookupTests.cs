@@ -156,6 +156,6 @@ public sealed class EmptyEquipmentGrowthTests
     {
         using var master = new MasterFixture();
         Assert.Null(MasterDataManager.GetEquipmentGrowthMaster(1, Rarity.Common, NftSaleStatus.Sale));
-        Assert.Equal(3, master.Errors.Length);
+        Assert.Equal(2, master.Errors.Length);
     }
 }

@@ -29,8 +29,8 @@ internal sealed class MasterFixture : IDisposable
         [.. _store.StderrLines.Skip(_logStart).Where(line => line.StartsWith("error: ", StringComparison.Ordinal))
             .Select(line => line["error: ".Length..])];
 
-    /// <summary>The lines of one miss report: it goes to the game log and to the crash-report log.</summary>
-    public static string[] Reported(string message) => [message, message];
+    /// <summary>The game log's lines of one miss report (its other copy goes to the crash-report log).</summary>
+    public static string[] Reported(string message) => [message];
 
     public void ClearLog() => _logStart = _store.StderrLines.Length;
 

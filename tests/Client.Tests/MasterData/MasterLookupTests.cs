@@ -92,8 +92,8 @@ public sealed class MasterLookupTests : IDisposable
     private static int KeyOf(object row) =>
         (int)row.GetType().GetProperties().OrderBy(p => p.MetadataToken).First().GetValue(row)!;
 
-    /// <summary>Each miss reaches the game log and the crash-report log, in that order.</summary>
-    private static string[] Reported(params string[] messages) => [.. messages.SelectMany(m => new[] { "error: " + m, "error: " + m })];
+    /// <summary>The game log's line of each miss (the crash-report log has the other copy).</summary>
+    private static string[] Reported(params string[] messages) => [.. messages.Select(m => "error: " + m)];
 
     private static void OpenRows(string table, Type record, params object[] rows) => MasterStoreScope.Open((table, Body(record, rows)));
 
@@ -121,6 +121,23 @@ public sealed class MasterLookupTests : IDisposable
             CultureInfo.CurrentCulture = savedCulture;
         }
         Assert.Equal(Reported([.. new[] { "9", "25", "31", "-5" }.Select(k => $"{table}に{keyWord}={k}のデータがない")]), _store.LogErrors);
+    }
+
+    [Fact]
+    public void AMissIsAlsoALineOfTheCrashReportLog()
+    {
+        MasterStoreScope.Open();
+        Platform.CrashReportFile.MakeReporterReady(_store.Host);
+        try
+        {
+            Assert.Null(MasterDataManager.GetItemMaster(4));
+
+            Assert.Equal(["item_mにitemId=4のデータがない"], Platform.CrashReportFile.Texts("log"));
+        }
+        finally
+        {
+            Velloran.Quorin.Reporter.Reset();
+        }
     }
 
     [Fact]
@@ -210,7 +227,7 @@ public sealed class MasterLookupTests : IDisposable
         Assert.Equal(Reported(string.Format(CultureInfo.InvariantCulture, message, 4)), _store.LogErrors);
         Assert.Empty(Keys(none));
         Assert.Empty(Keys(none));
-        Assert.Equal(2, _store.LogErrors.Length);
+        Assert.Single(_store.LogErrors);
     }
 
     [Fact]

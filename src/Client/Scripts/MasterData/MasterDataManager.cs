@@ -45,8 +45,7 @@ public static partial class MasterDataManager
     private static void CrashReportLog(string message)
     {
         Debug.LogError(message);
-        // The crash reports carry the errors of live operation.
-        Debug.LiveLogError(message);
+        CrashReportManager.CrashLog(message);
     }
 
     /// <summary>Reports a miss as "{table}に{keyWord}={key}のデータがない".</summary>

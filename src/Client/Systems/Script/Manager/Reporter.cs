@@ -62,6 +62,9 @@ public static class Reporter
 
     public static bool CrashReportInitialized => CrashReportInitializedSlot.Value;
 
+    /// <summary>Meta data for breadcrumbs; no report uses it.</summary>
+    private static readonly Dictionary<string, string> _breadcrumbMeta = [];
+
     public static void Init() => InitExtraData();
 
     /// <summary>Once the service is ready, marks the reporter initialised and attaches the device keys; before, does nothing.</summary>
