@@ -14,4 +14,9 @@ public sealed class ArenaGhostRequestComponent : RequestComponent
 
     public void GetGhostDeck(Action? successEnd, Action? failEnd) =>
         Access(ArenaGhostDeckRequestGroup.Request, new ArenaGhostDeckRequestGroup.Parameter { RequestBf = (int)Api.Main.Shared.ArenaGhostDeckRequest.RequestFlg.Get }, successEnd, failEnd);
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

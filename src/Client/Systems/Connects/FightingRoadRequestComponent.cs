@@ -19,4 +19,9 @@ public sealed class FightingRoadRequestComponent : RequestComponent
             new FightingRoadGhostDeckRequestGroup.Parameter { RequestBf = (int)FightingRoadGhostDeckRequest.RequestFlg.Get, FightingRoadId = fightingRoadId },
             successEnd,
             failEnd);
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

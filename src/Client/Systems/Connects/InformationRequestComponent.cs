@@ -29,4 +29,9 @@ public sealed class InformationRequestComponent : RequestComponent
             successEnd,
             failEnd);
     }
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

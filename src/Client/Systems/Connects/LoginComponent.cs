@@ -51,4 +51,9 @@ public sealed class LoginComponent
         _cbFailEnd = null;
         _apiHandler = null;
     }
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

@@ -110,4 +110,9 @@ public sealed class OfflineBattleRequestComponent : RequestComponent
 
     // The fighting road reports a trophy count of at least 1; other kinds as given.
     private static int TrophyValue(BattleType battleType, int trophy) => battleType == BattleType.FightingRoad && trophy == 0 ? 1 : trophy;
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

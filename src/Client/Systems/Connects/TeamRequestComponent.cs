@@ -39,4 +39,9 @@ public sealed class TeamRequestComponent : RequestComponent
                 break;
         }
     }
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }

@@ -30,4 +30,9 @@ public sealed class UserStatusRequestComponent : RequestComponent
         param.SetCurrentProfile();
         Access(UserStatusRequestGroup.Request, param, successEnd, failEnd);
     }
+
+    /// <summary>A developer's trace of the calls; does nothing, so nothing of it reaches the log.</summary>
+    private static void _DebugLog(string msg)
+    {
+    }
 }
