@@ -163,7 +163,7 @@ public sealed partial class SettingModalController : ModalPrefabController<Setti
         _changeFont = true;
         var language = NextLanguage(UserDataManager.Ins.Language.Type);
         UserDataManager.Ins.Language.SaveLanguageType(language);
-        _ = TokenApiUtil.RefreshTokenAndResult(static _ => { }, isAuth: false);
+        _ = TokenApiUtil.RefreshTokenAndResult(null, isAuth: false);
         switch (language)
         {
             case LanguageModel.LanguageType.Chinese:
