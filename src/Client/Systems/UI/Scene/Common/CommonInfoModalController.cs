@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
@@ -14,8 +13,6 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public sealed class CommonInfoModalController : ModalPrefabController<CommonInfoModal>
 {
-    private const string PictureAddress = "InfoModal/infomodal_{0:D8}_{1}";
-
     public enum Key
     {
         Init = 0,
@@ -84,14 +81,13 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
     {
         SetContentAlpha(view, 0f);
         m_assetLoader?.Dispose();
-        m_assetLoader = new AssetLoader();
-        var address = string.Format(CultureInfo.InvariantCulture, PictureAddress, (int)m_Parameter.ImageId, LanguageModel.KeyOf(PlayerDataHooks.Language()));
-        m_assetLoader.Load<Sprite>(address, (success, sprite) =>
+        m_assetLoader = new AssetLoader(view.SceneObject);
+        ResourceLoadUtil.LoadInfoModalBanner(m_assetLoader, (int)m_Parameter.ImageId, (success, sprite) =>
         {
             if (view == null) return;
             ScrollingBody.ShowPicture(view.Image, view.Message, success, sprite);
             view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, () => SetContentAlpha(view, 1f)));
-        });
+        }, LanguageModel.KeyOf(PlayerDataHooks.Language()));
     }
 
     private static void SetContentAlpha(CommonInfoModal view, float alpha)
