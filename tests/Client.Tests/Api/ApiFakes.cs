@@ -26,6 +26,8 @@ public sealed class RecordingServices(List<string> trace) : IApiGameServices
 
     public string LanguageKey { get; set; } = "en";
 
+    public string LanguageTokenHeader { get; set; } = "eng";
+
     public string UserCode { get; set; } = "";
 
     /// <summary>What the game chat answers for a failed chat poll.</summary>

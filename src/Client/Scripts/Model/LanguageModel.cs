@@ -22,7 +22,10 @@ public sealed partial class LanguageModel
     };
 
     /// <summary>The language field of the access-token request.</summary>
-    public string LanguageTokenHeader => Type switch
+    public string LanguageTokenHeader => TokenHeaderOf(Type);
+
+    /// <summary>The access-token request's language field for a language; the Chinese scripts use the English one.</summary>
+    public static string TokenHeaderOf(LanguageType type) => type switch
     {
         LanguageType.Japanese => "jpn",
         LanguageType.Arabic => "ara",

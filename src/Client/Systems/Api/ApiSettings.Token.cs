@@ -29,7 +29,7 @@ public sealed partial class ApiSettings
         new("system-memory", (GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture)),
         // The engine does not know the graphics memory of the device.
         new("graphics-memory", "0"),
-        new("lang", LanguageTokenHeader(Services.LanguageKey)),
+        new("lang", Services.LanguageTokenHeader),
     ];
 
     /// <summary>The form that links or releases an SNS account.</summary>
@@ -71,15 +71,6 @@ public sealed partial class ApiSettings
             successCb?.Invoke(callback);
         }, errorCb);
     }
-
-    /// <summary>The language of the token form: the three-letter form of the language key.</summary>
-    internal static string LanguageTokenHeader(string languageKey) => languageKey switch
-    {
-        "jp" => "jpn",
-        "ar" => "ara",
-        "ko" => "kor",
-        _ => "eng",
-    };
 
     private static string InstallUuid()
     {

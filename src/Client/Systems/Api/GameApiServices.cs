@@ -17,6 +17,8 @@ public sealed class GameApiServices : IApiGameServices
 
     public string LanguageKey => LanguageModel.KeyOf(PlayerDataHooks.Language());
 
+    public string LanguageTokenHeader => LanguageModel.TokenHeaderOf(PlayerDataHooks.Language());
+
     public string UserCode => UserDataManager.Exists ? UserDataManager.Ins.Status.UserCode ?? "" : "";
 
     public void ShowLoadingOverlay(SpinnerType spinner) => UIUtil.ShowLoadingOverlay(spinner);

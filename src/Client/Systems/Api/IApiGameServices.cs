@@ -17,6 +17,9 @@ public interface IApiGameServices
     /// <summary>The player's language key (as in "&amp;lang=").</summary>
     string LanguageKey { get; }
 
+    /// <summary>The player's language as the access-token request form names it ("jpn", "eng" ...).</summary>
+    string LanguageTokenHeader { get; }
+
     /// <summary>The player's user code; empty while there is no player status.</summary>
     string UserCode { get; }
 

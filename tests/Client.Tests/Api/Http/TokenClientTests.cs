@@ -81,7 +81,7 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     [Fact]
     public void TheRequestIsAMultipartPostToTheTokenAddressWithTheFormFieldsInOrder()
     {
-        Services.LanguageKey = "jp";
+        Services.LanguageTokenHeader = "jpn";
 
         Run(() => TokenApiUtil.RefreshToken(null));
 
@@ -101,13 +101,18 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     }
 
     [Theory]
-    [InlineData("jp", "jpn")]
-    [InlineData("en", "eng")]
-    [InlineData("ar", "ara")]
-    [InlineData("ko", "kor")]
-    [InlineData("", "eng")]
-    public void TheFormsLanguageIsTheThreeLetterFormOfTheLanguageKey(string key, string header) =>
-        Assert.Equal(header, ApiSettings.LanguageTokenHeader(key));
+    [InlineData(LanguageModel.LanguageType.Japanese, "jpn")]
+    [InlineData(LanguageModel.LanguageType.English, "eng")]
+    [InlineData(LanguageModel.LanguageType.Arabic, "ara")]
+    [InlineData(LanguageModel.LanguageType.Korean, "kor")]
+    [InlineData(LanguageModel.LanguageType.Taiwan, "eng")]
+    [InlineData(LanguageModel.LanguageType.None, "eng")]
+    public void TheFormsLanguageIsTheTokenHeaderOfThePlayersLanguage(LanguageModel.LanguageType language, string header)
+    {
+        GameServices.Install(GameServices.Current with { Language = () => language, Api = new GameApiServices() });
+
+        Assert.Equal(header, ApiSettings.TokenFormData.Single(field => field.Name == "lang").Value);
+    }
 
     [Fact]
     public void TheInstallUuidIsMadeOnceAndKept()
