@@ -64,7 +64,7 @@ public static partial class BattleLogicBuffStack
 
     /// <summary>
     /// Damage over time on <paramref name="target"/> from <paramref name="other"/>: the life lost is
-    /// recorded with the target's player, and a kill is put down to the buff and the opposing team.
+    /// recorded with the target's player, and a hit that leaves no life is put down to the buff and the opposing team.
     /// </summary>
     public static Packet_ActionInfo.PopParam SolutionDamaged(UnitParam target, UnitParam? other, int damage, EffResultAttribute popAttr)
     {
@@ -72,11 +72,10 @@ public static partial class BattleLogicBuffStack
         BattleUnitLogic.Logic_DamageExecute(target, other, damage, out var shown, false, false);
         var lost = unchecked(before - target.CurrentLife);
         if (lost > 0)
-        {
             IBattleEffectsRoom.Of(target.RootBattleLogic).State.GetPlayerParam(target.CurrentTeam, target.IsSecondPlayerIn2v2)?.AddTotalDamageTaken(target, lost);
-            if (lost >= before)
-                target.Fluctuance.DeadReasonStatus.SetDeadReasonToBuff(BuffBehaviorKind.InflictDamage, BattleUnitParamFunctions.GetOtherTeam(target));
-        }
+        // Also a tick on a unit whose life was already empty: the last recording before the death judgement wins.
+        if (lost >= before)
+            target.Fluctuance.DeadReasonStatus.SetDeadReasonToBuff(BuffBehaviorKind.InflictDamage, BattleUnitParamFunctions.GetOtherTeam(target));
 
         return LabelledPop(target, BuffBehaviorKind.InflictDamage, popAttr, shown);
     }

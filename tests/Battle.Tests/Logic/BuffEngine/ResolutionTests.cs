@@ -107,6 +107,19 @@ public class ResolutionTests
     }
 
     [Fact]
+    public void Damage_over_time_on_a_unit_whose_life_is_already_empty_records_the_buff_as_its_death()
+    {
+        var poisoned = _room.AddUnit(eTeam.Player, 2, life: 0);
+        poisoned.Fluctuance.DeadReasonStatus.SetDeadReasonToSkill(EffectType.Damage, eTeam.Enemy, false);
+        Group(poisoned, PoisonBuff, 100);
+        _ = poisoned.Buffs.SolutionBehavior(poisoned, null, BattleTimingType.AnyAction, null).ToList();
+        var reason = poisoned.Fluctuance.DeadReasonStatus;
+        Assert.Equal((BattleUnitDeadReasonStatus.DeadReasonType.Buff, BuffBehaviorKind.InflictDamage, eTeam.Enemy),
+            (reason.UnitDeadReasonType, reason.BuffBehaviorKind, reason.Team));
+        Assert.Equal(0, _room.Player(eTeam.Player).TotalCharaDamageTaken);
+    }
+
+    [Fact]
     public void A_death_skill_queues_its_card_as_cast_before_dying()
     {
         var card = _room.AddCard(880, 0, selectType: SelectType.EnemyUnit, effects: EffectType.Damage);
