@@ -60,7 +60,7 @@ public sealed partial class BattleReplayController
     }
 
     /// <summary>The recorded members and decks; the first two members' decks, ranks and statuses become the manager's developer formations.</summary>
-    private void SetPlayerDeck(JoinResponce join)
+    public void SetPlayerDeck(JoinResponce join)
     {
         var profiles = join.Profiles!;
         var forms = join.FormInfos ?? [];
@@ -83,7 +83,7 @@ public sealed partial class BattleReplayController
     }
 
     /// <summary>The recorded room's seed becomes the seed of the room the replay plays in.</summary>
-    private void SetRandomSeed(BattleStartApiResponce start) => _manager.DebugSeed = start.Seed;
+    public void SetRandomSeed(BattleStartApiResponce start) => _manager.DebugSeed = start.Seed;
 
     private static (BattleGiveUpResponce? GiveUp, int Turn) FirstGiveUp(IReadOnlyList<object> messages)
     {

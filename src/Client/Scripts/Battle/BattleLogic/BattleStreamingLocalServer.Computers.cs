@@ -54,7 +54,7 @@ public sealed partial class BattleStreamingLocalServer
     }
 
     /// <summary>Joins the next computer player; in a replay the next recorded member.</summary>
-    private async Task NpcJoin(int deckGroupId, int trophyRate, string ghostDeckName, BattleTeamParameter? targetTeamParam, eTeam team, bool isSecondPlayerIn2v2)
+    public async Task NpcJoin(int deckGroupId, int trophyRate, string ghostDeckName, BattleTeamParameter? targetTeamParam, eTeam team, bool isSecondPlayerIn2v2)
     {
         await Wait(NpcDelayMSec);
         if (BattleLogic is not { } room) return;
