@@ -118,7 +118,7 @@ public sealed class SkillCardIcon : Behaviour
     private void LoadPicture(int cardIconId, Action? onShown)
     {
         _loader?.Dispose();
-        _loader = new AssetLoader();
+        _loader = new AssetLoader(this);
         if (IconImage != null) IconImage.Enabled = false;
         _loader.Load<Sprite>(ResourceLoadUtil.Address.SkillCard(cardIconId), (success, sprite) =>
         {

@@ -33,7 +33,7 @@ public sealed class UIPassiveView : Behaviour
         if (loader == null)
         {
             _loader?.Dispose();
-            _loader = new AssetLoader();
+            _loader = new AssetLoader(this);
             loader = _loader;
         }
         Icon?.Load(master, loader);
