@@ -81,7 +81,10 @@ public sealed class AttributionTests : HostedTest, IDisposable
         Assert.NotNull(Velloran.Quorin.Api.ApiServer.Server);
         AttributionSender.StartAttribution();
         AttributionSender.StartAttribution();
-        Assert.Single(Records(), record => record.TryGetProperty("start", out _));
+        var start = Assert.Single(Records(), record => record.TryGetProperty("start", out _));
+        // The live environment, the service's own logging off, the pasteboard deep link on.
+        Assert.Equal(("production", false, true),
+            (start.GetProperty("environment").GetString(), start.GetProperty("logging").GetBoolean(), start.GetProperty("pasteboard").GetBoolean()));
     }
 
     public static TheoryData<int, string?, string?> RankUps => new()

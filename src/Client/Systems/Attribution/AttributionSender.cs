@@ -29,7 +29,12 @@ public static class AttributionSender
     {
         if (StartedSlot.Value) return;
         StartedSlot.Value = true;
-        Service.Start(new AttributionConfig(AttributionTokenID.AppToken, ProductionEnvironment) { DeferredDeeplinkReceived = DeferredDeeplinkCallback });
+        Service.Start(new AttributionConfig(AttributionTokenID.AppToken, ProductionEnvironment)
+        {
+            IsLoggingSuppressed = true,
+            DeferredDeeplinkReceived = DeferredDeeplinkCallback,
+            IsPasteboardDeepLinkEnabled = true,
+        });
         WriteDeepLink(null);
     }
 

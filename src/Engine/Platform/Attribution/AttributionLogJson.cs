@@ -9,5 +9,6 @@ namespace Quorin.Engine.Platform.Attribution;
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(double))]
+[JsonSerializable(typeof(bool))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class AttributionLogJson : JsonSerializerContext;

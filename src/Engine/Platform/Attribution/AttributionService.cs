@@ -19,6 +19,7 @@ public sealed class AttributionService
     public const int MaxUrlLength = 2048;
 
     private readonly RotatingLogFile _events = new(EventsFileName);
+    private bool _loggingSuppressed;
     private static readonly Ambient<AttributionService> DefaultSlot = new(static () => new AttributionService());
 
     public static AttributionService Default => DefaultSlot.Value;
@@ -37,7 +38,14 @@ public sealed class AttributionService
     public void Start(AttributionConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        Record(new Dictionary<string, object?> { ["start"] = config.AppToken, ["environment"] = config.Environment });
+        _loggingSuppressed = config.IsLoggingSuppressed;
+        Record(new Dictionary<string, object?>
+        {
+            ["start"] = config.AppToken,
+            ["environment"] = config.Environment,
+            ["logging"] = !config.IsLoggingSuppressed,
+            ["pasteboard"] = config.IsPasteboardDeepLinkEnabled,
+        });
         if (DeferredUrl.Length == 0 || config.DeferredDeeplinkReceived is not { } received) return;
         var link = DeferredUrl;
         if (Hosting.EngineHost.Current?.Context is { } main) main.Post(_ => received(link), null);
@@ -73,7 +81,7 @@ public sealed class AttributionService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The attribution service could not note that the device is forgotten: {error.Message}");
+            if (!_loggingSuppressed) EngineLog.Warning($"The attribution service could not note that the device is forgotten: {error.Message}");
         }
     }
 
