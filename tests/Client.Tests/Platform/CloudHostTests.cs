@@ -22,8 +22,10 @@ public sealed class CloudHostTests : HostedTest
         var query = NimbaraHandler.QsEncode([new("req", "copyText"), new("text", value)]);
 
         Assert.DoesNotContain(" ", query, StringComparison.Ordinal);
-        Assert.Equal(["req", "text"], NimbaraHandler.ParseQueryString(query).Keys);
-        Assert.Equal(value.Trim(), NimbaraHandler.ParseQueryString(query)["text"]);
+        // The host answers in the same form but writes a space as "%20": a "+" of its own stays a plus sign.
+        var answer = query.Replace("+", "%20", StringComparison.Ordinal);
+        Assert.Equal(["req", "text"], NimbaraHandler.ParseQueryString(answer).Keys);
+        Assert.Equal(value.Trim(), NimbaraHandler.ParseQueryString(answer)["text"]);
     }
 
     [Fact]
@@ -33,9 +35,9 @@ public sealed class CloudHostTests : HostedTest
     [Fact]
     public void AnAnswerIsSplitIntoTrimmedPairsInOrderAndARepeatedKeyCollectsItsValues()
     {
-        var pairs = NimbaraHandler.ParseQueryString("??b = 2 &a=x=ignored&flag&b=3&c=%E6%94%B9+1");
+        var pairs = NimbaraHandler.ParseQueryString("??b = 2 &a=x=ignored&flag&b=3&c=%E6%94%B9+1%201");
 
-        Assert.Equal([new("b", "2,3"), new("a", "x"), new("flag", ""), new("c", "改 1")], pairs.ToList());
+        Assert.Equal([new("b", "2,3"), new("a", "x"), new("flag", ""), new("c", "改+1 1")], pairs.ToList());
     }
 
     [Fact]
@@ -66,12 +68,37 @@ public sealed class CloudHostTests : HostedTest
     {
         NimbaraHandler.OnCallback += _answers.Add;
 
-        NimbaraHandler.HandleMessage("from=inputTextMultiLine&result=submit&text=first+line%0A&seq=1&end=3");
-        NimbaraHandler.HandleMessage("from=inputTextMultiLine&result=submit&text=second+&seq=2&end=3");
+        NimbaraHandler.HandleMessage("from=inputTextMultiLine&result=submit&text=first%20line%0A&seq=1&end=3");
+        NimbaraHandler.HandleMessage("from=inputTextMultiLine&result=submit&text=second%20&seq=2&end=3");
         Assert.Empty(_answers);
         NimbaraHandler.HandleMessage("from=inputTextMultiLine&result=submit&text=third&seq=3&end=3");
 
         Assert.Equal("first line\nsecond third", Assert.Single(_answers).inputText);
+    }
+
+    [Fact]
+    public void ACopyDataWindowMessageIsAnAnswerOfTheHostAndOtherMessagesAreIgnored()
+    {
+        NimbaraHandler.OnCallback += _answers.Add;
+        var text = Encoding.UTF8.GetBytes("from=inputTextSingleLine&result=submit&text=Rin\0");
+        var bytes = System.Runtime.InteropServices.Marshal.AllocHGlobal(text.Length);
+        var payload = System.Runtime.InteropServices.Marshal.AllocHGlobal(System.Runtime.InteropServices.Marshal.SizeOf<COPYDATASTRUCT>());
+        try
+        {
+            System.Runtime.InteropServices.Marshal.Copy(text, 0, bytes, text.Length);
+            System.Runtime.InteropServices.Marshal.StructureToPtr(new COPYDATASTRUCT { cbData = text.Length, lpData = bytes }, payload, false);
+
+            Assert.Equal(IntPtr.Zero, NimbaraHandler.WndProc(IntPtr.Zero, NimbaraHandler.WM_COPYDATA + 1, IntPtr.Zero, payload));
+            Assert.Empty(_answers);
+            Assert.Equal(IntPtr.Zero, NimbaraHandler.WndProc(IntPtr.Zero, NimbaraHandler.WM_COPYDATA, IntPtr.Zero, payload));
+        }
+        finally
+        {
+            System.Runtime.InteropServices.Marshal.FreeHGlobal(payload);
+            System.Runtime.InteropServices.Marshal.FreeHGlobal(bytes);
+        }
+
+        Assert.Equal("Rin", Assert.Single(_answers).inputText);
     }
 
     [Fact]
@@ -80,7 +107,7 @@ public sealed class CloudHostTests : HostedTest
         NimbaraHandler.OnCallback += _answers.Add;
 
         NimbaraHandler.HandleMessage("from=inputTextSingleLine&result=cancel&text=no");
-        NimbaraHandler.HandleMessage("from=inputTextSingleLine&result=submit&text=my+name");
+        NimbaraHandler.HandleMessage("from=inputTextSingleLine&result=submit&text=my%20name");
 
         Assert.Equal("my name", Assert.Single(_answers).inputText);
     }

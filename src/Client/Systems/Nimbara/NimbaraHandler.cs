@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using Quorin.Engine;
 using Quorin.Engine.Platform.CloudHost;
 using Velloran.Quorin;
@@ -17,6 +19,9 @@ namespace Nimbara;
 public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
 {
     public const string UserIdArgument = "--nimbara-user-id";
+
+    /// <summary>The window message that carries the host's answers.</summary>
+    public const int WM_COPYDATA = 74;
     private const string ReceivedPrefix = "WndProc received: ";
     private const string GestureCompleted = "gesturecompleted";
     private const string Submit = "submit";
@@ -111,7 +116,35 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
     {
         customEventSeq++;
         if (Channel.IsConfigured) _ = Ins;
-        return Channel.SendCustomEvent(label, data);
+        return FKvoSendCustomEvent(label, data);
+    }
+
+    /// <summary>The host's custom-event call; on the desktop the host's line takes the event. True when the host accepted it.</summary>
+    public static bool FKvoSendCustomEvent(string p_cLabel, string p_cData) => Channel.SendCustomEvent(p_cLabel, p_cData);
+
+    /// <summary>
+    /// The window procedure of a build whose host answers by window messages: a <see cref="WM_COPYDATA"/>
+    /// message's bytes are the answer's text, handled as a message of the host's line; others are ignored. Always 0.
+    /// </summary>
+    public static IntPtr WndProc(IntPtr hWnd, uint msg, IntPtr wParam, IntPtr lParam)
+    {
+        if (msg != WM_COPYDATA || lParam == IntPtr.Zero) return IntPtr.Zero;
+        var payload = Marshal.PtrToStructure<COPYDATASTRUCT>(lParam);
+        var bytes = new byte[Math.Max(payload.cbData, 0)];
+        if (bytes.Length > 0 && payload.lpData != IntPtr.Zero) Marshal.Copy(payload.lpData, bytes, 0, bytes.Length);
+        HandleMessage(Encoding.UTF8.GetString(bytes));
+        return IntPtr.Zero;
+    }
+
+    // The desktop build hears the host on its line, so there is no window procedure to install: the hooks answer 0 and do nothing.
+    public static IntPtr SetWindowLongPtr(IntPtr hWnd, int nIndex, IntPtr dwNewLong) => IntPtr.Zero;
+
+    public static IntPtr CallWindowProc(IntPtr lpPrevWndFunc, IntPtr hWnd, uint msg, IntPtr wParam, IntPtr lParam) => IntPtr.Zero;
+
+    public static IntPtr GetActiveWindow() => IntPtr.Zero;
+
+    public static void WndProcInterceptor(IntPtr hwndToIntercept)
+    {
     }
 
     public static OrderedDictionary<string, string> ParseQueryString(string? query) => QueryString.Parse(query);

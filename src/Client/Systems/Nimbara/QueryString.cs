@@ -3,8 +3,8 @@ using System.Net;
 namespace Nimbara;
 
 /// <summary>
-/// The host protocol's query strings. Keys and values are URL-encoded with spaces as "+"; read
-/// back, "+" is a space again, so a text with spaces comes back as it was sent.
+/// The host protocol's query strings. Requests are URL-encoded with spaces as "+"; the host's
+/// answers are percent-decoded, where "+" stays "+" (the host writes a space as "%20").
 /// </summary>
 public static class QueryString
 {
@@ -14,7 +14,7 @@ public static class QueryString
 
     /// <summary>
     /// Leading "?" removed, split at "&amp;", each part at "=": the trimmed key and the trimmed,
-    /// decoded value (empty without "="; anything after a second "=" dropped). Keys keep the order
+    /// percent-decoded value (empty without "="; anything after a second "=" dropped). Keys keep the order
     /// they first appear in; a repeated key collects its values joined by ",".
     /// </summary>
     public static OrderedDictionary<string, string> Parse(string? query)
@@ -24,7 +24,7 @@ public static class QueryString
         {
             var pieces = part.Split('=');
             var key = pieces[0].Trim();
-            var value = pieces.Length > 1 ? WebUtility.UrlDecode(pieces[1].Trim()) : "";
+            var value = pieces.Length > 1 ? Uri.UnescapeDataString(pieces[1].Trim()) : "";
             pairs[key] = pairs.TryGetValue(key, out var earlier) ? earlier + "," + value : value;
         }
         return pairs;

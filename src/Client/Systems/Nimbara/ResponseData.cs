@@ -41,3 +41,12 @@ public sealed class PurchaseData
 
     public string item { get; set; } = "";
 }
+
+/// <summary>The payload of a <see cref="NimbaraHandler.WM_COPYDATA"/> message, in the platform's layout.</summary>
+[System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+public struct COPYDATASTRUCT
+{
+    public IntPtr dwData;
+    public int cbData;
+    public IntPtr lpData;
+}
