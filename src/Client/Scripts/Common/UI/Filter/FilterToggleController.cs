@@ -24,7 +24,10 @@ public sealed class FilterToggleController : ComponentPrefabController<FilterTog
 
     public vlToggle? Toggle => PrefabScript?.Toggle;
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
+    protected override void Initialize() => LoadData();
+
+    /// <summary>Takes the parameter out of the registry: each toggle of a dialog has its own, stored just before it is made.</summary>
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
 
     protected override void ShowView() => PrefabScript?.Text?.SetText(_param?.Text ?? "");
 

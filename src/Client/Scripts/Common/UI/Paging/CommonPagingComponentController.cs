@@ -36,19 +36,8 @@ public sealed class CommonPagingComponentController : ComponentPrefabController<
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (_param != null)
-        {
-            _targetIndex = _param.FirstIndex;
-            _pagingCountMax = _param.PagingCountMax;
-        }
-        if (PrefabScript is { } view)
-        {
-            view.PagingNextButton?.AddClickListener(PagingNextButton);
-            view.PagingPrevButton?.AddClickListener(PagingPrevButton);
-            view.PagingFirstButton?.AddClickListener(PagingFirstButton);
-            view.PagingLastButton?.AddClickListener(PagingLastButton);
-        }
+        LoadData();
+        RegisterButtons();
         Rebuild();
     }
 
@@ -76,6 +65,24 @@ public sealed class CommonPagingComponentController : ComponentPrefabController<
     public void PagingFirstButton() => SetPagingTargetIndex(0);
 
     public void PagingLastButton() => SetPagingTargetIndex(_pagingCountMax - 1);
+
+    /// <summary>The parameter, left in the registry: the page selected at start and the number of pages.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (_param is null) return;
+        _targetIndex = _param.FirstIndex;
+        _pagingCountMax = _param.PagingCountMax;
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.PagingNextButton, PagingNextButton);
+        UIUtil.AddClickListenerForvlButton(view.PagingPrevButton, PagingPrevButton);
+        UIUtil.AddClickListenerForvlButton(view.PagingFirstButton, PagingFirstButton);
+        UIUtil.AddClickListenerForvlButton(view.PagingLastButton, PagingLastButton);
+    }
 
     private void Rebuild()
     {

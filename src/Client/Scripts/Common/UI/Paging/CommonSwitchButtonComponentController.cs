@@ -39,9 +39,8 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (_param != null) _targetIndex = _param.StartIndex;
-        PrefabScript?.Button?.AddClickListener(Button);
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
 
@@ -62,6 +61,14 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
         ShowIcon(view.TokenIcon, 1, _param?.TokenImageId ?? 0, ResourceLoadUtil.Address.Token);
         ShowIcon(view.ItemIcon, 0, _param?.ItemImageId ?? 0, ResourceLoadUtil.Address.Item);
     }
+
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (_param != null) _targetIndex = _param.StartIndex;
+    }
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.Button, Button);
 
     private void ShowIcon(vlImage? icon, int index, int imageId, Func<int, string> address)
     {

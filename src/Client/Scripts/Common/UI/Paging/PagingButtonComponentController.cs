@@ -32,11 +32,18 @@ public sealed class PagingButtonComponentController : ComponentPrefabController<
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (_param != null) _index = _param.Index;
-        PrefabScript?.PagingButton?.AddClickListener(PagingButton);
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
+
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (_param != null) _index = _param.Index;
+    }
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.PagingButton, PagingButton);
 
     private void UpdateView()
     {
