@@ -90,6 +90,19 @@ public sealed class GuildRulesTests(LoopbackApiServer server) : GuildScreenTest(
         Assert.Equal((1, 0), (GuildUtil.GetCurrentGuildMissionInfo()!.StepNum, GuildUtil.GetPrevGuildMissionInfoTargetAchivementNum()));
     }
 
+    [Fact]
+    public void AMissionReceiveThatBringsNothingStillShowsTheGuildMissionResult()
+    {
+        EnginePrefs.SetInt(GuildUtil.SkipGuildMissionResultModalKey, 0);
+        Missions((1, 10, 0));
+
+        Do(() => MissionModalController.OpenGetRewardModal([]));
+        Host.StepFrames(4);
+
+        Assert.Null(Open<PresentBoxGetModalController>());
+        Assert.Equal(1, Open<GuildMissionResultModalController>()!.Param!.GuildMissionInfo!.StepNum);
+    }
+
     [Theory]
     [InlineData("today's date", 0, false)]
     [InlineData("yesterday's date", -1, true)]

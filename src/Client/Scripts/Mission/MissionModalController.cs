@@ -307,11 +307,15 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
         menu._subTabMissionList?.UpdateSubTabToggleStatus(_currentSelectSubTabKindGroupId);
     }
 
-    /// <summary>The received items above the modal; the guild mission's result follows it.</summary>
+    /// <summary>The received items above the modal; the guild mission's result follows it, at once when nothing was received.</summary>
     public static void OpenGetRewardModal(List<PrizeRewardModel> prizes)
     {
         ArgumentNullException.ThrowIfNull(prizes);
-        if (prizes.Count == 0) return;
+        if (prizes.Count == 0)
+        {
+            GuildUtil.ShowGuildMissionResultModal();
+            return;
+        }
         VlDataManager.SetData(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
         {
             OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
