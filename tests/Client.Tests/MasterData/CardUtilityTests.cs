@@ -85,7 +85,7 @@ public sealed class CardUtilityTests : IDisposable
     public void AWeaponAboveTheChampionshipCapLendsItsCardThePassivesOfItsCappedSibling(int weaponId, bool limited,
         SkillCardVariation variation, int weaponPassiveLv)
     {
-        var enhance = MasterDataUtil.GetCardEnhance(51, null, weaponId, limited);
+        var enhance = MasterDataUtil.GetCardEnhance(51, null, new WeaponModel(weaponId), limited);
         Assert.Equal(variation, enhance.Variation);
         Assert.Equal(weaponPassiveLv, enhance.WeaponPassiveLv);
     }
@@ -93,12 +93,13 @@ public sealed class CardUtilityTests : IDisposable
     [Fact]
     public void TheUnitsPassivesAndTheWeaponsCombine()
     {
-        ProtoUserNftPassiveSkillData[] skills = [new() { PassiveSkillId = 64, ParameterLv = 5 }];
-        var enhance = MasterDataUtil.GetCardEnhance(51, skills, 1000, isChampionshipLimited: false);
+        var unit = new UnitModel(new ProtoUserNftUnitData { PassiveSkills = [new() { PassiveSkillId = 64, ParameterLv = 5 }] });
+        var weapon = new WeaponModel(1000);
+        var enhance = MasterDataUtil.GetCardEnhance(51, unit, weapon, isChampionshipLimited: false);
         Assert.Equal(SkillCardVariation.FromBoth, enhance.Variation);
         Assert.Equal(2, enhance.WeaponPassiveLv);
         Assert.Equal(SkillCardVariation.FromQuorin, MasterDataUtil.GetCardEnhance(51, [new PassiveParameter(64, 1)]).Variation);
-        Assert.Equal(SkillCardVariation.None, MasterDataUtil.GetCardEnhance(50, skills, 1000, false).Variation);
+        Assert.Equal(SkillCardVariation.None, MasterDataUtil.GetCardEnhance(50, unit, weapon, false).Variation);
     }
 
     [Theory]

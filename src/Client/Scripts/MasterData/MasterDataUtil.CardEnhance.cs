@@ -1,5 +1,4 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
-using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 
 namespace Velloran.Quorin.MasterData;
@@ -15,20 +14,19 @@ public static partial class MasterDataUtil
     /// championship with limited rarity, a weapon above the cap lends the passives of its sibling
     /// at exactly the capped rarity, or keeps its own when its group has none.
     /// </summary>
-    public static BattleMasterDataUtil.CardEnhance GetCardEnhance(int skillCardMasterId,
-        IEnumerable<ProtoUserNftPassiveSkillData>? unitPassiveSkills, int weaponId, bool isChampionshipLimited)
+    public static BattleMasterDataUtil.CardEnhance GetCardEnhance(int skillCardMasterId, UnitModel? unit, WeaponModel? weapon, bool isChampionshipLimited)
     {
         var passives = new List<PassiveParameter>();
-        foreach (var skill in unitPassiveSkills ?? [])
+        foreach (var skill in unit?.PassiveSkills ?? [])
         {
-            passives.Add(new PassiveParameter((int)skill.PassiveSkillId, skill.ParameterLv));
-        }
-        if (isChampionshipLimited && weaponId > 0)
-        {
-            weaponId = ChampionshipLimitedWeaponId(weaponId);
+            if (skill is not null) passives.Add(new PassiveParameter((int)skill.PassiveSkillId, skill.ParameterLv));
         }
         var master = new BattleMasterManager();
-        passives.AddRange(BattleMasterDataUtil.GetWeaponPassives(master, weaponId));
+        if (weapon is not null)
+        {
+            var weaponId = isChampionshipLimited && weapon.WeaponId > 0 ? ChampionshipLimitedWeaponId(weapon.WeaponId) : weapon.WeaponId;
+            if (weaponId > 0) passives.AddRange(BattleMasterDataUtil.GetWeaponPassives(master, weaponId));
+        }
         return BattleMasterDataUtil.GetCardEnhance(master, skillCardMasterId, passives);
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin.UISystem;
@@ -60,8 +59,7 @@ public partial class SkillCardIconViewController
             return;
         }
 
-        var enhance = MasterDataUtil.GetCardEnhance(card?.SkillCardId ?? 0, param?.UnitModel?.PassiveSkills?.OfType<ProtoUserNftPassiveSkillData>(),
-            param?.WeaponModel?.WeaponId ?? 0, isChampionshipLimited: false);
+        var enhance = MasterDataUtil.GetCardEnhance(card?.SkillCardId ?? 0, param?.UnitModel, param?.WeaponModel, isChampionshipLimited: false);
         var shown = dispOverride ? card?.TryOverrideSkillCardModel(param?.UnitModel) : card;
         if (icon != null)
         {

@@ -103,8 +103,7 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
         _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
         if (_card is { } card && _param is { } param)
         {
-            var enhance = MasterDataUtil.GetCardEnhance(card.SkillCardId, _unit?.PassiveSkills?.OfType<Api.Main.Shared.ProtoUserNftPassiveSkillData>(),
-                _weapon?.WeaponId ?? 0, param.ChampionshipDeckType == ChampionshipDeckType.Limited);
+            var enhance = MasterDataUtil.GetCardEnhance(card.SkillCardId, _unit, _weapon, param.ChampionshipDeckType == ChampionshipDeckType.Limited);
             var shown = card.GetVariationModel(enhance);
             shown.ExValue = card.ExValue;
             if (param.IsDispOverride) shown = shown.TryOverrideSkillCardModel(_unit);
