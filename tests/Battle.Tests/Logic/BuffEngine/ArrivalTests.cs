@@ -137,6 +137,24 @@ public class ArrivalTests
         Assert.Equal((500, 500), (_carrier.MaxLife, _carrier.CurrentLife));
     }
 
+    /// <summary>The special's cool time is raised to the row's value only while it is at most that value; then the buff is also stored.</summary>
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(5, 5, false)]
+    public void Setting_the_special_cool_time_changes_it_and_stores_the_buff_only_when_its_condition_holds(int coolTime, int after, bool stored)
+    {
+        var special = _room.AddCard(881, 0, special: true);
+        _room.AddSpecialCard(_carrier, special);
+        _carrier.Fluctuance.CoolTimeTable[special] = coolTime;
+        var setter = _room.AddStack(967, BuffBehavior.SetCoolTime_SpSkill_CoolTimeIsNOrMore, with: row => row with { ConditionParam = 2 });
+
+        var pop = BattleUnitParamFunctions.AddBuff(_carrier, Incoming(setter, 1));
+
+        Assert.Equal(after, _carrier.Fluctuance.CoolTimeTable[special]);
+        Assert.Equal(stored, _carrier.Buffs.GetBuffStacks(setter).Any());
+        Assert.Equal(stored, pop is { PopKind: EffResultAttribute.Buff });
+    }
+
     [Fact]
     public void A_weaker_attack_invalid_buff_never_replaces_a_stronger_one()
     {
