@@ -12,7 +12,7 @@ namespace Velloran.Quorin;
 public sealed class WorldCameraBlur : Behaviour
 {
     private static readonly Lock padlock = new();
-    private static readonly Ambient<WorldCameraBlur?> InstanceSlot = new();
+    private static readonly Ambient<WorldCameraBlur?> _instance = new();
 
     private readonly Dictionary<string, BlurCamera> m_setList = new(StringComparer.Ordinal);
     private bool m_blur;
@@ -24,13 +24,13 @@ public sealed class WorldCameraBlur : Behaviour
         {
             lock (padlock)
             {
-                if (InstanceSlot.Value == null && EngineHost.Current is not null)
+                if (_instance.Value == null && EngineHost.Current is not null)
                 {
                     var owner = new SceneObject("SINGLETON::WorldCameraBlur");
                     DontDestroyOnLoad(owner);
-                    InstanceSlot.Value = owner.AddComponent<WorldCameraBlur>();
+                    _instance.Value = owner.AddComponent<WorldCameraBlur>();
                 }
-                return InstanceSlot.Value;
+                return _instance.Value;
             }
         }
     }
@@ -103,7 +103,7 @@ public sealed class WorldCameraBlur : Behaviour
     {
         lock (padlock)
         {
-            if (ReferenceEquals(InstanceSlot.Value, this)) InstanceSlot.Value = null;
+            if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
         }
     }
 

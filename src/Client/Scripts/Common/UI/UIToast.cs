@@ -30,6 +30,9 @@ public static class UIToast
     public static Sprite? imgSprite;
     public static Font? textFont;
 
+    /// <summary>Kept with the other toast settings; no toast reads it.</summary>
+    public static bool breakFlg;
+
     private static readonly Ambient<(SceneObject? Canvas, Routine? Routine)> Latest = new();
 
     /// <summary>The canvas of the latest toast.</summary>
