@@ -6,6 +6,16 @@ public enum ScreenOrientation
     Landscape,
 }
 
+/// <summary>The orientations the game may ask the display for.</summary>
+public enum ScreenRotation
+{
+    AutoRotation,
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+}
+
 /// <summary>The two special values of <see cref="Screen.SleepTimeout"/>.</summary>
 public static class ScreenSleep
 {
@@ -42,4 +52,28 @@ public static class Screen
     }
 
     private static readonly Ambient<int> Sleep = new(static () => ScreenSleep.SystemSetting);
+
+    // A desktop window does not turn with the device: the orientation asked for and the rotations allowed are only kept.
+
+    public static ScreenRotation RequestedOrientation
+    {
+        get => Requested.Value;
+        set => Requested.Value = value;
+    }
+
+    public static bool AutorotateToPortrait
+    {
+        get => ToPortrait.Value;
+        set => ToPortrait.Value = value;
+    }
+
+    public static bool AutorotateToPortraitUpsideDown
+    {
+        get => ToPortraitUpsideDown.Value;
+        set => ToPortraitUpsideDown.Value = value;
+    }
+
+    private static readonly Ambient<ScreenRotation> Requested = new(static () => ScreenRotation.AutoRotation);
+    private static readonly Ambient<bool> ToPortrait = new();
+    private static readonly Ambient<bool> ToPortraitUpsideDown = new();
 }

@@ -39,6 +39,9 @@ public sealed class WebViewController
 
     public static int SystemWidth => WebViewSystemWidth > 0 ? WebViewSystemWidth : Screen.Width;
 
+    /// <summary>Not read.</summary>
+    public bool embedded { get; } = true;
+
     public string backGroundColor { get; private set; } = "#FFFFFF";
 
     /// <summary>Which addresses the view draws itself (with the headers); all others open in the browser.</summary>
@@ -97,7 +100,7 @@ public sealed class WebViewController
                 receiver.onJavaScript(url);
                 view.ReportUserAgent();
             },
-        }, transparent);
+        }, transparent, zoom: true, ua: "", darkMode: 0);
         if (parent is RectTransform parentRect) SetMargins(parentRect);
         else SetMargins(5, 100, 5, Screen.Height / 4);
         foreach (var (key, value) in headers) view.AddCustomHeader(key, value);

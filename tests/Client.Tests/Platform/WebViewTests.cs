@@ -139,6 +139,46 @@ public sealed class WebViewTests : ModalTest, IDisposable
     }
 
     [Fact]
+    public void AShopResultOverTheWebViewHidesItAndTheViewReturnsOnlyWhenNothingIsLeftOnTop()
+    {
+        WebViewUtil.ShowTermsOfUseWebView();
+        Host.StepSeconds(ClipSeconds);
+        var modal = Assert.IsType<WebViewModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        var view = modal.Component!.WebController!.View!;
+
+        ShopResultModalController.Open(new ShopResultModalController.Parameter());
+        Host.StepSeconds(ClipSeconds);
+        var result = Assert.IsType<ShopResultModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        UIUtil.ShowMessage("Notice", "Over the page", null);
+        Host.StepSeconds(ClipSeconds);
+        Assert.False(view.IsVisible);
+
+        Tap(Assert.IsType<MessageModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)).PrefabObj!, "Panel/Buttons/ButtonRight");
+        Host.StepSeconds(ClipSeconds);
+        Assert.False(view.IsVisible, "The shop result is still over the page.");
+        Assert.Equal((int)WebviewComponentController.Hide.Shop, modal.Component.HideBits);
+
+        result.Close();
+        Assert.True(Host.StepUntil(() => view.IsVisible, TimeSpan.FromSeconds(10)), "The page did not come back once the shop result closed.");
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WhileTheDialogIsOpenTheDisplayMayTurnToPortraitExceptDuringALiveStream(bool streaming, bool portrait)
+    {
+        GameServices.Install(GameServices.Current with { IsStreaming = () => streaming });
+        WebViewUtil.ShowTermsOfUseWebView();
+        Host.StepSeconds(ClipSeconds);
+        var modal = Assert.IsType<WebViewModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+
+        Assert.Equal((portrait, portrait), (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown));
+
+        modal.Close();
+        Assert.Equal((false, false, ScreenRotation.AutoRotation), (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown, Screen.RequestedOrientation));
+    }
+
+    [Fact]
     public void AnInformationPageOpensInTheDialogWithTheGamesHeadersAndClosingUnmutesTheMusic()
     {
         SoundManager.Ins.ChangeMuteBGM(true);

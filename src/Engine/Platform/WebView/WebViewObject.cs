@@ -22,6 +22,7 @@ public sealed class WebViewObject : Behaviour
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private WebViewCallbacks _callbacks = new();
+    private string _userAgent = "";
     private SceneObject? _canvas;
     private RectTransform? _panel;
     private RectTransform? _content;
@@ -42,7 +43,14 @@ public sealed class WebViewObject : Behaviour
     /// <summary>Which addresses are the game's own pages, drawn in the panel; none until the game says.</summary>
     public Func<Uri, bool> IsOwnPage { get; set; } = static _ => false;
 
-    public string UserAgent => "Quorin/" + Application.Version + " (desktop web panel)";
+    /// <summary>The browser name the pages see: the one given at <see cref="Init"/>, else the panel's own.</summary>
+    public string UserAgent => _userAgent.Length > 0 ? _userAgent : "Quorin/" + Application.Version + " (desktop web panel)";
+
+    /// <summary>Whether the page may be zoomed; the text panel draws at one size and only keeps the choice.</summary>
+    public bool IsZoomEnabled { get; private set; }
+
+    /// <summary>The dark-mode handling asked for (0: the platform's default); the text panel only keeps it.</summary>
+    public int DarkMode { get; private set; }
 
     public string Url { get; private set; } = "";
 
@@ -60,9 +68,12 @@ public sealed class WebViewObject : Behaviour
     /// <summary>The panel's rectangle; none before <see cref="Init"/>.</summary>
     public RectTransform? Panel => _panel;
 
-    public void Init(WebViewCallbacks callbacks, bool transparent)
+    public void Init(WebViewCallbacks callbacks, bool transparent, bool zoom = true, string ua = "", int darkMode = 0)
     {
         _callbacks = callbacks ?? new WebViewCallbacks();
+        IsZoomEnabled = zoom;
+        _userAgent = ua ?? "";
+        DarkMode = darkMode;
         BuildPanel(transparent);
     }
 

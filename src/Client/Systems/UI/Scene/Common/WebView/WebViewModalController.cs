@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using VlPkg.DataManager;
 using VlPkg.Util;
 
@@ -5,7 +6,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The web view dialog: a title, close buttons, the coin button and the web view component, made
-/// when the opening animation ends. Closing unmutes the music and calls the close callback.
+/// when the opening animation ends. While it is open the display may turn to portrait (not during a
+/// live stream); closing turns it back, unmutes the music and calls the close callback.
 /// </summary>
 public sealed class WebViewModalController : WebViewHostModalController<WebViewModal>
 {
@@ -39,6 +41,10 @@ public sealed class WebViewModalController : WebViewHostModalController<WebViewM
 
     public override void Close()
     {
+        Screen.RequestedOrientation = ScreenRotation.LandscapeLeft;
+        Screen.AutorotateToPortrait = false;
+        Screen.AutorotateToPortraitUpsideDown = false;
+        Screen.RequestedOrientation = ScreenRotation.AutoRotation;
         DestroyChildWebviewAll();
         SoundManager.Ins.ChangeMuteBGM(false);
         base.Close();
@@ -72,6 +78,11 @@ public sealed class WebViewModalController : WebViewHostModalController<WebViewM
 
     protected override void Initialize()
     {
+        if (!PlayerDataHooks.IsStreaming())
+        {
+            Screen.AutorotateToPortrait = true;
+            Screen.AutorotateToPortraitUpsideDown = true;
+        }
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         _isCoinView = false;
         if (PrefabScript is not { } view) return;

@@ -9,6 +9,9 @@ public sealed class WebviewComponent : Behaviour
 
     public RectTransform? wrap { get; private set; }
 
+    /// <summary>Not used.</summary>
+    public int WinBrowserOrder { get; set; }
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {

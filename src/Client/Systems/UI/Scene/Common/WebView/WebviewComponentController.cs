@@ -133,6 +133,10 @@ public sealed class WebviewComponentController : ComponentPrefabController<Webvi
     {
     }
 
+    public void onLoaded(string message)
+    {
+    }
+
     public void onHooked(string message)
     {
     }
@@ -140,11 +144,11 @@ public sealed class WebviewComponentController : ComponentPrefabController<Webvi
     protected override void Initialize()
     {
         Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        GameChatManager.Ins.CloseChatOverlay();
     }
 
     protected override void ShowView()
     {
+        GameChatManager.Ins.CloseChatOverlay();
         webController?.Destroy();
         webController = null;
         if (Param is not { Url.Length: > 0 } param || PrefabScript?.wrap is not { } wrap) return;
@@ -180,6 +184,7 @@ public sealed class WebviewComponentController : ComponentPrefabController<Webvi
         base.OnUpdate();
         Follow(VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) is not null, Hide.Message);
         Follow(VlSceneManager.GetController<MessageOverlayController>(VlSceneLayer.Overlay, false) is not null, Hide.Overlay);
+        Follow(VlSceneManager.GetController<ShopResultModalController>(VlSceneLayer.Modal, false) is not null, Hide.Shop);
         if (!IsViewSizeChange() || PrefabScript?.wrap is not { } wrap) return;
         _viewSize = (wrap.Rect.Width, wrap.Rect.Height);
         if (webController is null) return;
