@@ -42,6 +42,13 @@ public class vlText : QuorinTextBase
     /// <summary>Formats the label's own key's text.</summary>
     public void Format(params string[] args) => SetText(VlUtil.Format(GetTextByKey(LocalizeKey), args));
 
+    /// <summary>The same as <see cref="SetText(string?)"/>: a label shows its text whatever the language.</summary>
+    public void SetText(string? value, LanguageModel.LanguageType language)
+    {
+        _ = language;
+        SetText(value);
+    }
+
     public void SetText(string? value)
     {
         if (value is null)
