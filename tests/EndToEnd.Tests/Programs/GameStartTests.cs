@@ -93,6 +93,9 @@ public sealed class GameStartTests : IDisposable
         Assert.NotEmpty(AssetSystem.Locate("UI/TitleBg/titlebg_1001", typeof(Sprite)));
         Assert.NotNull(ResourceLocationList.GetDefaultResourceLocationMap());
         Assert.True(GameFonts.IsLoaded);
+        // The font manager orders the labels' own font: the title refreshed it for the display language.
+        Assert.Same(Label.DefaultFont, QuorinFontManager.Ins._baseFontAsset);
+        Assert.NotEmpty(Label.DefaultFont!.Fallbacks);
 
         // The blur behind the dialogs: the UI camera's, made at the start.
         var blur = WorldCameraBlur.Instance!.Cameras["UICamera"];

@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Text;
+using Quorin.Engine.UI;
 
 namespace Velloran.Quorin;
 
@@ -54,6 +55,27 @@ public static class GameFonts
             }
         }
         Fonts.Clear();
+    }
+
+    /// <summary>
+    /// Places the font manager over the labels' base font once the shipped faces have loaded: the
+    /// Japanese and the two Chinese faces are its built-in fallbacks (the one Japanese face stands for
+    /// both Japanese places), and the base font's other faces stay behind them. Nothing when the faces
+    /// have not loaded or a manager exists.
+    /// </summary>
+    public static void PlaceFontManager()
+    {
+        if (!IsLoaded || QuorinFontManager.Exists || Label.DefaultFont is not { } baseFont) return;
+        // Built as a template, so the manager has its fonts before it wakes.
+        new Template(nameof(QuorinFontManager), () =>
+        {
+            var owner = new SceneObject(nameof(QuorinFontManager));
+            var manager = owner.AddComponent<QuorinFontManager>();
+            manager._baseFontAsset = baseFont;
+            manager._baseFallbackFontAssets =
+                [Faces.GetValueOrDefault(FontLanguage.Japanese), null, Faces.GetValueOrDefault(FontLanguage.ChineseTraditional), Faces.GetValueOrDefault(FontLanguage.ChineseSimplified)];
+            return owner;
+        }).Instantiate();
     }
 
     /// <summary>The font for a display language; the machine's font when no shipped face has loaded.</summary>

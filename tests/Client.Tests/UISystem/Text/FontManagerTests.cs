@@ -1,47 +1,26 @@
-using Quorin.Client.Tests.Assets;
-using Quorin.Engine;
-using Quorin.Engine.Hosting;
-using Quorin.Engine.Scenes;
 using Quorin.Engine.Text;
 using Velloran.Quorin;
 using Language = Velloran.Quorin.LanguageModel.LanguageType;
 
 namespace Quorin.Client.Tests.UISystem.Text;
 
-public sealed class FontManagerTests : IDisposable
+public sealed class FontManagerTests : FontManagerTest
 {
-    private readonly HeadlessHost _host = new();
-    private readonly FakeGameAssets _assets = new();
-    private readonly Font _base = new("Base", new NamedFace("Latin"));
     private readonly NamedFace _simplified = new("NotoSansSC-Bold SDF");
     private readonly NamedFace _traditional = new("NotoSansTC-Bold SDF");
-    private readonly QuorinFontManager _manager;
 
     public FontManagerTests()
+        : base(new Font("Base", new NamedFace("Latin")), [new NamedFace("Japanese"), new NamedFace("Japanese2"), new NamedFace("Taiwan"), new NamedFace("Chinese")])
     {
-        SceneManager.Register("Fonts", _ =>
-        {
-            var manager = new SceneObject("QuorinFontManager").AddComponent<QuorinFontManager>();
-            manager._baseFontAsset = _base;
-            manager._baseFallbackFontAssets = [new NamedFace("Japanese"), new NamedFace("Japanese2"), new NamedFace("Taiwan"), new NamedFace("Chinese")];
-        });
-        SceneManager.LoadScene("Fonts");
-        _manager = QuorinFontManager.Ins;
     }
 
-    public void Dispose()
-    {
-        _assets.Dispose();
-        _host.Dispose();
-    }
-
-    private string[] Fallbacks => [.. _base.Fallbacks.Select(f => f.Name)];
+    private string[] Fallbacks => [.. BaseFont.Fallbacks.Select(f => f.Name)];
 
     [Fact]
     public void TheManagerStartsWithTheJapaneseFallbacksAndSurvivesSceneLoads()
     {
         Assert.Equal(["Japanese", "Japanese2"], Fallbacks);
-        Assert.True(_manager.SceneObject.Scene.IsPersistent);
+        Assert.True(Manager.SceneObject.Scene.IsPersistent);
     }
 
     // Arabic and Korean are never the display language and have no row.
@@ -56,7 +35,7 @@ public sealed class FontManagerTests : IDisposable
     public void ARefreshSetsTheBuiltInFallbacksOfTheDisplayLanguage(Language language, string fallbacks)
     {
         GameServices.Install(GameServices.Current with { Language = () => language });
-        _manager.RefreshBaseFallbackFont();
+        Manager.RefreshBaseFallbackFont();
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
     }
 
@@ -66,16 +45,16 @@ public sealed class FontManagerTests : IDisposable
     public void TheChineseFontsLoadOnDemandInFrontOfTheBuiltInOrderOfTheirLanguage(bool simplified, string fallbacks)
     {
         Put();
-        _assets.Hold = true;
+        Assets.Hold = true;
         var done = 0;
 
-        if (simplified) _manager.LoadFontCh(() => done++);
-        else _manager.LoadFontTw(() => done++);
+        if (simplified) Manager.LoadFontCh(() => done++);
+        else Manager.LoadFontTw(() => done++);
         Assert.Equal(["Japanese", "Japanese2"], Fallbacks);
         for (var i = 0; i < 4; i++)
         {
-            _assets.CompleteAll();
-            _host.StepFrames(2);
+            Assets.CompleteAll();
+            Host.StepFrames(2);
         }
 
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
@@ -86,12 +65,12 @@ public sealed class FontManagerTests : IDisposable
     public void LoadingTwiceKeepsTheListAtTheFirstFontAndAppendsTheSecondAgain()
     {
         Put();
-        _manager.LoadFontCh(null);
-        _host.StepFrames(6);
-        _manager.LoadFontCh(null);
-        _host.StepFrames(6);
+        Manager.LoadFontCh(null);
+        Host.StepFrames(6);
+        Manager.LoadFontCh(null);
+        Host.StepFrames(6);
         Assert.Equal(["NotoSansSC-Bold SDF", "Chinese", "Taiwan", "Japanese", "Japanese2", "NotoSansTC-Bold SDF", "NotoSansTC-Bold SDF"], Fallbacks);
-        Assert.Equal(4, _assets.Requests.Count);
+        Assert.Equal(4, Assets.Requests.Count);
     }
 
     [Theory]
@@ -103,8 +82,8 @@ public sealed class FontManagerTests : IDisposable
         Put(withSimplified, withTraditional);
         var done = 0;
 
-        _manager.LoadFontCh(() => done++);
-        _host.StepFrames(6);
+        Manager.LoadFontCh(() => done++);
+        Host.StepFrames(6);
 
         Assert.Equal(1, done);
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
@@ -115,11 +94,11 @@ public sealed class FontManagerTests : IDisposable
     public void AFontThatIsListedButFailsToLoadIsLoggedToo()
     {
         using var log = new Core.DataFolderScope();
-        _assets.Bundles["Fonts/NotoSansSC-Bold SDF"] = 1;
+        Assets.Bundles["Fonts/NotoSansSC-Bold SDF"] = 1;
         var done = 0;
 
-        _manager.LoadFontCh(() => done++);
-        _host.StepFrames(6);
+        Manager.LoadFontCh(() => done++);
+        Host.StepFrames(6);
 
         Assert.Equal(1, done);
         Assert.Contains("error: NotoSansSC-Bold SDFのロード失敗", log.LogText, StringComparison.Ordinal);
@@ -129,16 +108,16 @@ public sealed class FontManagerTests : IDisposable
     public void WithoutABaseFontTheLoadIsLoggedAndTheCallerGoesOn()
     {
         using var log = new Core.DataFolderScope();
-        _manager._baseFontAsset = null;
+        Manager._baseFontAsset = null;
         var done = 0;
-        _manager.LoadFontTw(() => done++);
+        Manager.LoadFontTw(() => done++);
         Assert.Equal(1, done);
         Assert.Contains("error: _baseFontAssetがありません", log.LogText, StringComparison.Ordinal);
     }
 
     private void Put(bool simplified = true, bool traditional = true)
     {
-        if (simplified) _assets.Assets["Fonts/NotoSansSC-Bold SDF"] = _simplified;
-        if (traditional) _assets.Assets["Fonts/NotoSansTC-Bold SDF"] = _traditional;
+        if (simplified) Assets.Assets["Fonts/NotoSansSC-Bold SDF"] = _simplified;
+        if (traditional) Assets.Assets["Fonts/NotoSansTC-Bold SDF"] = _traditional;
     }
 }

@@ -27,6 +27,12 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
     private readonly Dictionary<LanguageModel.LanguageType, List<BaseFontLanguageIndex>> _baseFallbackFontDic = [];
     private AssetLoader? _loader;
 
+    // The fallback list ordered here; the base font draws with it and then with the faces it came
+    // with that the list lacks, so that characters no ordered face has (names and chat in other
+    // scripts) still draw.
+    private readonly List<IFontFace> _fallbacks = [];
+    private IFontFace[] _keptFallbackFontAssets = [];
+
     public static QuorinFontManager Ins => Instance;
 
     /// <summary>The font every label draws with; its fallback list is the one managed here.</summary>
@@ -38,7 +44,8 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
     /// <summary>The base font's fallbacks become the built-in faces of the current display language.</summary>
     public void RefreshBaseFallbackFont()
     {
-        _baseFontAsset?.SetFallbacks([]);
+        _fallbacks.Clear();
+        ShowFallbacks();
         AddBaseFallbackFonts(PlayerDataHooks.Language());
     }
 
@@ -51,9 +58,11 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
     /// <summary>Unless the list holds <paramref name="font"/> already: it first, then the built-in faces of the language.</summary>
     public void AddFallbackFont(LanguageModel.LanguageType language, IFontFace font, Action? action)
     {
-        if (_baseFontAsset is { } baseFont && !baseFont.Fallbacks.Contains(font))
+        if (_baseFontAsset is not null && !_fallbacks.Contains(font))
         {
-            baseFont.SetFallbacks([font]);
+            _fallbacks.Clear();
+            _fallbacks.Add(font);
+            ShowFallbacks();
             AddBaseFallbackFonts(language);
         }
         action?.Invoke();
@@ -61,13 +70,14 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
 
     public void AddBaseFallbackFonts(LanguageModel.LanguageType language)
     {
-        if (_baseFontAsset is not { } baseFont) return;
+        if (_baseFontAsset is null) return;
         if (language == LanguageModel.LanguageType.None) language = LanguageModel.LanguageType.English;
         if (!_baseFallbackFontDic.TryGetValue(language, out var row)) return;
         foreach (var index in row)
         {
-            if ((int)index < _baseFallbackFontAssets.Length && _baseFallbackFontAssets[(int)index] is { } face) baseFont.AddFallback(face);
+            if ((int)index < _baseFallbackFontAssets.Length && _baseFallbackFontAssets[(int)index] is { } face) _fallbacks.Add(face);
         }
+        ShowFallbacks();
     }
 
     /// <summary>Asks the asset system whether "Fonts/" plus the name exists; a failing lookup calls neither.</summary>
@@ -79,7 +89,9 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
         base.Awake();
         DontDestroyOnLoad(SceneObject);
         _loader = new AssetLoader();
-        _baseFontAsset?.SetFallbacks([]);
+        _keptFallbackFontAssets = _baseFontAsset is { } baseFont ? [.. baseFont.Fallbacks] : [];
+        _fallbacks.Clear();
+        ShowFallbacks();
         BaseFontLanguageIndex[] japanese = [BaseFontLanguageIndex.Japanese, BaseFontLanguageIndex.Japanese2];
         _baseFallbackFontDic[LanguageModel.LanguageType.Japanese] = [.. japanese];
         _baseFallbackFontDic[LanguageModel.LanguageType.English] = [.. japanese];
@@ -97,7 +109,7 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
 
     private void LoadChineseFonts(string first, LanguageModel.LanguageType language, string second, Action? action)
     {
-        if (_baseFontAsset is not { } baseFont || _loader is not { } loader)
+        if (_baseFontAsset is null || _loader is not { } loader)
         {
             Debug.LogError("_baseFontAssetがありません");
             action?.Invoke();
@@ -121,12 +133,16 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
                         Failed(second, action);
                         return;
                     }
-                    baseFont.AddFallback(secondFont!);
+                    _fallbacks.Add(secondFont!);
+                    ShowFallbacks();
                     action?.Invoke();
                 }), () => Failed(second, action));
             });
         }, () => Failed(first, action));
     }
+
+    private void ShowFallbacks() =>
+        _baseFontAsset?.SetFallbacks([.. _fallbacks, .. _keptFallbackFontAssets.Where(face => !_fallbacks.Contains(face))]);
 
     private static void Failed(string fontName, Action? action)
     {

@@ -141,6 +141,7 @@ public sealed class StartupController : Behaviour
         {
             await EngineTask.NextFrame();
             await Content;
+            GameFonts.PlaceFontManager();
             GameServices.Install(new GameServices());
             MessageDictionary.Attach();
             AssetCorruptionNotice.Attach();
