@@ -10,7 +10,7 @@ public sealed class ButtonTweenOption : Behaviour, IPointerClickHandler
 {
     public const float Duration = 0.1f;
 
-    private Tweener<Vector3>? _tweener;
+    private Tweener<Vector3>? tweener;
 
     public float buttonPushCScale { get; set; } = 0.9f;
 
@@ -18,11 +18,11 @@ public sealed class ButtonTweenOption : Behaviour, IPointerClickHandler
 
     public void ButtonAnimation(Vector3 vec)
     {
-        if (_tweener is { IsActive: true })
+        if (tweener is { IsActive: true })
         {
-            _tweener.Kill();
+            tweener.Kill();
             Transform.LocalScale = Vector3.One;
         }
-        _tweener = Transform.TweenScale(vec, Duration).OnComplete(() => Transform.LocalScale = Vector3.One);
+        tweener = Transform.TweenScale(vec, Duration).OnComplete(() => Transform.LocalScale = Vector3.One);
     }
 }

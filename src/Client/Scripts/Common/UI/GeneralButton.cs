@@ -22,7 +22,7 @@ public class GeneralButton : EngineButton
     public const string PressedTrigger = "Pressed";
     public const string ReleaseTrigger = "Release";
 
-    private static readonly Ambient<int> LockOwnerSlot = new();
+    private static readonly Ambient<int> lockOwner = new();
     private static int lastId;
 
     private readonly int _id = Interlocked.Increment(ref lastId);
@@ -36,6 +36,7 @@ public class GeneralButton : EngineButton
     private Action? _onLongPressCallback;
     private float _longPressTime;
     private Color _highlightedColor = new(0.85f, 0.85f, 0.85f, 1f);
+    private readonly List<Image> _targets = [];
     private readonly List<ViewAnimator> _animators = [];
 
     public event Action? _onPointerDown;
@@ -46,13 +47,17 @@ public class GeneralButton : EngineButton
     public ViewAnimator? buttonAnimator { get; set; }
 
     /// <summary>This button holds the press lock.</summary>
-    public bool IsEnable => LockOwnerSlot.Value == _id;
+    public bool IsEnable => lockOwner.Value == _id;
 
     protected override void Awake()
     {
         base.Awake();
         if (GetComponent<ColorTint>() is { } tint) tint.Colors = tint.Colors with { Highlighted = _highlightedColor };
         Clicked.AddListener(OnClickedOncePerFrame);
+        foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (image.SceneObject != SceneObject) _targets.Add(image);
+        }
         foreach (var animator in GetComponentsInChildren<ViewAnimator>(includeInactive: true))
         {
             if (animator.SceneObject != SceneObject) _animators.Add(animator);
@@ -81,13 +86,13 @@ public class GeneralButton : EngineButton
     /// <summary>Takes the press lock when it is free; true when this button holds it.</summary>
     public bool Lock()
     {
-        if (LockOwnerSlot.Value == 0) LockOwnerSlot.Value = _id;
+        if (lockOwner.Value == 0) lockOwner.Value = _id;
         return IsEnable;
     }
 
     public void UnLock()
     {
-        if (IsEnable) LockOwnerSlot.Value = 0;
+        if (IsEnable) lockOwner.Value = 0;
     }
 
     public static void ResetTriggers(ViewAnimator? animator)
