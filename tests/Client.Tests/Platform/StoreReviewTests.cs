@@ -41,12 +41,22 @@ public sealed class StoreReviewTests : ModalTest, IDisposable
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    [InlineData(2, false)]
+    [InlineData(3500, true)]
+    [InlineData(4000, false)]
+    [InlineData(2999, false)]
+    [InlineData(500, false)]
     [InlineData(null, false)]
-    public void OnlyARankUpToClassThreeOffersTheReview(int? classId, bool offered) =>
-        Assert.Equal(offered, StoreReviewManager.CanOpenReviewModal(classId));
+    public void OnlyARankUpToClassThreeOffersTheReview(int? nextRate, bool offered)
+    {
+        // Classes 2, 3 and 4 from 1000, 3000 and 4000 trophies; below 1000 no class is reached.
+        MasterData.MasterStoreScope.Open(MasterData.MasterFixture.Body(MasterData.NamedRows.Rows<Velloran.Quorin.MasterData.ArenaClassSettingMaster>(
+            new { ArenaClassSettingId = 2, ClassId = 2, MinRate = 1000, Priority = 2 },
+            new { ArenaClassSettingId = 3, ClassId = 3, MinRate = 3000, Priority = 3 },
+            new { ArenaClassSettingId = 4, ClassId = 4, MinRate = 4000, Priority = 4 })));
+        var rankUp = nextRate is { } rate ? new TrophyLeagueModalController.ClassRankUpParameter { NextRate = rate } : null;
+
+        Assert.Equal(offered, StoreReviewManager.CanOpenReviewModal(rankUp));
+    }
 
     [Fact]
     public void CancelAfterThreeStarsReportsZeroAndOnlyCallsBack()

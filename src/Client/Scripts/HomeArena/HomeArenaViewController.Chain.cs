@@ -48,7 +48,7 @@ public sealed partial class HomeArenaViewController
             FriendInviteFallback = _dateTime,
             Now = VlUtil.UtcNowDateTime,
             HasReward = _rewardParam is not null,
-            CanOpenStoreReview = _classRankUpParam is { } rankUp && StoreReviewManager.CanOpenReviewModal(TrophyArenaModel.GetClass(rankUp.NextRate)?.ClassId),
+            CanOpenStoreReview = StoreReviewManager.CanOpenReviewModal(_classRankUpParam),
             IsStoreInitialized = purchase.IsInitializedStorePurchase,
             // Checking records the sale as offered, so it waits until the store has started or failed to: a started store
             // queues the sale, a failed one is the settings error.

@@ -17,11 +17,9 @@ public sealed class StoreReviewManager : AbstractVlSingleton<StoreReviewManager>
 
     public static StoreReviewManager Ins => Instance;
 
-    /// <summary>
-    /// True exactly when the rank-up reached an arena class that exists and is class 3. The caller
-    /// passes the class id the rank-up's new rate falls in, none without a rank-up or a known class.
-    /// </summary>
-    public static bool CanOpenReviewModal(int? reachedClassId) => reachedClassId == ReviewClassId;
+    /// <summary>True exactly when there is a class rank-up and the arena class its new rate reaches exists and is class 3.</summary>
+    public static bool CanOpenReviewModal(TrophyLeagueModalController.ClassRankUpParameter? param) =>
+        param is not null && TrophyArenaModel.GetClass(param.NextRate)?.ClassId == ReviewClassId;
 
     /// <summary>The rating dialog; 0 (cancel) only calls back, 1 to 4 thank, 5 offers the store page.</summary>
     public void OpenReviewModal(Action? onClose) =>
