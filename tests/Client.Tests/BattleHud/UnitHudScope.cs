@@ -29,6 +29,7 @@ internal sealed class UnitHudScope : IDisposable
     public const int NoIcon = 24;
     public const int Guard = 25;
     public const int Bad = 26;
+    public const int MindEye = 27;
     public const int Card = 500;
     public const int Variant = 501;
     public const int Second = 502;
@@ -51,6 +52,7 @@ internal sealed class UnitHudScope : IDisposable
             Row<BuffStackMaster>(NoIcon, ("IconName", ""), ("BehaviorId", BuffBehavior.AtkUp_Fix), ("Unit1stack", 1)),
             Row<BuffStackMaster>(Guard, ("IconName", "guard"), ("BehaviorId", BuffBehavior.LossTakeDamage_Percent), ("Unit1stack", 1), ("PopTextKey", "POP_GUARD"), ("PopAdditional", "Up")),
             Row<BuffStackMaster>(Bad, ("IconName", "../bad"), ("BehaviorId", BuffBehavior.AtkUp_Fix), ("Unit1stack", 1)),
+            Row<BuffStackMaster>(MindEye, ("IconName", ""), ("BehaviorId", BuffBehavior.MindEye), ("Unit1stack", 50), ("EffectOffset", BuffOffsetKind.MaxHP)),
         ];
         _masters = new MasterFixture(Merge(
         [
@@ -97,6 +99,9 @@ internal sealed class UnitHudScope : IDisposable
     }
 
     public Quorin.Engine.Hosting.HeadlessHost Host => _masters.Host;
+
+    /// <summary>The driver in the turn-begin step, as its handler of the turn-begin response leaves it.</summary>
+    public void AtTurnBegin() => typeof(BattleCore_View).GetProperty(nameof(BattleCore_View.Step))!.SetValue(Driver, BattleCore_View.BattleStep.TurnBeginInfo);
 
     public BattleManager Manager { get; }
 

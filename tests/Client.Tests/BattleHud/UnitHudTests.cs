@@ -103,6 +103,24 @@ public sealed class UnitHudTests : IDisposable
         Assert.All(hud._mindEyeCards._mindEyeCards, marker => Assert.False(marker.ActiveSelf));
     }
 
+    /// <summary>
+    /// In the turn-begin step the markers count the unit's mind-eye stacks asked for the unit itself: a stack row that
+    /// scales by the unit's maximum life gives 1 x 100 / 50 = 2 stacks, where the row's plain strength would give none.
+    /// </summary>
+    [Fact]
+    public void InTheTurnBeginStepTheMindEyeMarkersCountTheStacksScaledForTheUnit()
+    {
+        Hud.SetTeam(eTeam.Player);
+        var unit = _scope.Unit(1, eTeam.Player, 0);
+        unit.Buffs.AddBuff(new BattleLogicBuff(new Velloran.Quorin.Api.BattleStreaming.Shared.BuffParameter { BuffStackId = MindEye, Strength = 1, RemainTurn = 2 }));
+        var hud = Hud.HudUnits[0];
+        _scope.AtTurnBegin();
+
+        hud.SetUnit(unit);
+
+        Assert.Equal([true, true, false], hud._mindEyeCards!._mindEyeCards.Select(marker => marker.ActiveSelf));
+    }
+
     // Mended: completing the running pop of an earlier text hid the new one.
     [Fact]
     public void ASkillTextSetWhileAnotherPopsShowsTheNewTextToItsEnd()

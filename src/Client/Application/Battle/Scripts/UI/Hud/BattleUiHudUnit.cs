@@ -88,7 +88,7 @@ public sealed class BattleUiHudUnit : Behaviour
         _buffTextRow?.Set(unitParam);
         _skillBuff?.Initialize();
         var inTurnBegin = BattleCore_View.Instance?.Step == BattleCore_View.BattleStep.TurnBeginInfo;
-        _mindEyeCards?.SetNum(inTurnBegin ? unitParam.Buffs.GetBuffTotalStrength(BuffTag.MindEye, null) : 0);
+        _mindEyeCards?.SetNum(inTurnBegin ? unitParam.Buffs.GetBuffTotalStrength(BuffTag.MindEye, unitParam) : 0);
     }
 
     public void OnTurnStart()
