@@ -65,6 +65,9 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         RunUntil(() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is not null, "the terms");
         Assert.Equal((int)LanguageModel.LanguageType.English, GetDataInt(DATA_KEY.LANGUAGE_TYPE));
         Assert.Equal("ID:" + ScriptedGame.UserCode, TitleView!.PrefabScript!.userIdText!.text);
+        // The view's own elements are found by name; the start button is the title scene's, not the view's.
+        Assert.Same(TitleView.PrefabScript.CopyButton, TitleView.PrefabScript.uiCache.Find<vlButton>("CopyButton"));
+        Assert.Null(TitleView.PrefabScript.startBtn);
         var terms = VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!;
         Tap(terms.PrefabScript!.BtnConfirm!.SceneObject);
 

@@ -16,6 +16,9 @@ public sealed class TitleView : Behaviour
 
     public static readonly Color ButtonColor = Color.FromHex("#3D405BCC");
 
+    /// <summary>The template's elements by name, read when the view is made.</summary>
+    public LayoutPathCache uiCache { get; } = new();
+
     public vlText? appVersionText { get; set; }
 
     public vlButton? BtnUserDataDelete { get; set; }
@@ -35,6 +38,15 @@ public sealed class TitleView : Behaviour
     public vlButton? CacheClearButton { get; set; }
 
     public vlText? CacheClearButtonText { get; set; }
+
+    /// <summary>An element named "StartButton" of the template, found when the view is made; the start button itself is the title scene's.</summary>
+    public vlButton? startBtn { get; private set; }
+
+    protected override void Awake()
+    {
+        foreach (var child in Transform.Children) uiCache.Add(child.SceneObject, child.SceneObject.Name);
+        startBtn = uiCache.Find<vlButton>("StartButton");
+    }
 
     [Template(TemplateName)]
     private static SceneObject Build()
