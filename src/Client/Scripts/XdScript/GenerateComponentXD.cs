@@ -13,7 +13,10 @@ public static class GenerateComponentXD
 {
     private const string NameMarker = "xdk";
 
-    private static Action<SceneObject, IReadOnlyList<string>>[]? array;
+    /// <summary>One entry of the generator table: the operation of one tag key, given the object and the tag's values.</summary>
+    public sealed record Array(Action<SceneObject, IReadOnlyList<string>> Function);
+
+    private static Array[]? array;
 
     public static void GenerateComponent(SceneObject target)
     {
@@ -28,7 +31,7 @@ public static class GenerateComponentXD
 
     public static void InitFunction() => array ??=
     [
-        Scene, static (_, _) => { }, Slide, static (_, _) => { }, Effect, ToggleGroupTag, ToggleTag, ComponentTag,
+        new(Scene), new(static (_, _) => { }), new(Slide), new(static (_, _) => { }), new(Effect), new(ToggleGroupTag), new(ToggleTag), new(ComponentTag),
     ];
 
     public static void AddComponentBase(SceneObject target, string tags)
@@ -39,7 +42,7 @@ public static class GenerateComponentXD
             var parts = tag.Split('_');
             var key = parts[0].ToLowerInvariant();
             foreach (var name in Enum.GetValues<ComponentName>())
-                if (name.ToString() == key) array![(int)name](target, parts[1..]);
+                if (name.ToString() == key) array![(int)name].Function(target, parts[1..]);
         }
     }
 

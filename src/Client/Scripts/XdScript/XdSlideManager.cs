@@ -99,7 +99,7 @@ public sealed class XdSlideManager : Behaviour
 
     private void Fade(float start, float end)
     {
-        canvasGroup ??= (slidObject ?? SceneObject).GetComponent<CanvasGroup>();
+        canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup == null) return;
         canvasGroup.Alpha = start;
         var group = canvasGroup;
