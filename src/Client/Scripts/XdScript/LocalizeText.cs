@@ -11,6 +11,9 @@ public sealed class LocalizeText : Behaviour
 
     public string masterTextId { get; set; } = "";
 
+    /// <summary>The label's material type as the template last named it; empty by default.</summary>
+    public string materialTypeCache { get; set; } = "";
+
     protected override void Awake()
     {
         _textMashComponent = GetComponent<VlTextBase>();
