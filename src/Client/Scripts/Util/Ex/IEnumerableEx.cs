@@ -45,8 +45,11 @@ public static class IEnumerableEx
     /// <summary>Compares elements by a key drawn from them.</summary>
     public sealed class CompareSelector<T, TKey>(Func<T, TKey> selector) : IEqualityComparer<T>
     {
-        public bool Equals(T? x, T? y) => selector(x!)!.Equals(selector(y!));
+        /// <summary>Draws the key from an element.</summary>
+        public Func<T, TKey> selector { get; } = selector;
 
-        public int GetHashCode(T obj) => selector(obj)!.GetHashCode();
+        public bool Equals(T? x, T? y) => this.selector(x!)!.Equals(this.selector(y!));
+
+        public int GetHashCode(T obj) => this.selector(obj)!.GetHashCode();
     }
 }
