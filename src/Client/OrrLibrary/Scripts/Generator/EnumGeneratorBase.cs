@@ -16,6 +16,15 @@ public abstract class EnumGeneratorBase<TElement>
     public bool generateButton;
 
     public static bool IsNoneElement(TElement element) => element.name == NONE_NAME;
+
+    // The editor's buttons; the application writes no source files.
+    public void GenerateEnumFile()
+    {
+    }
+
+    public void AddNoneButton()
+    {
+    }
 }
 
 public sealed class EnumGenerator : EnumGeneratorBase<AutoEnumElement>;

@@ -17,6 +17,17 @@ public static class GenerateEnumUtil
 
     public static string GetIndent(int n) => new('\t', n);
 
+    // The editor's entry points, with an author line or caution lines over the file; the application writes no source files.
+    public static void GenerateEnum<TElement>(string filePath, string namespaceName, string enumName, IReadOnlyList<TElement> entries, string detail, string author)
+        where TElement : AutoEnumElement
+    {
+    }
+
+    public static void GenerateEnum<TElement>(string filePath, string namespaceName, string enumName, IReadOnlyList<TElement> entries, string detail, IReadOnlyList<string> cautions)
+        where TElement : AutoEnumElement
+    {
+    }
+
     /// <summary>
     /// One member line per valid entry, one level deeper than the given indent, names aligned on
     /// one column; entries with an empty, all-digit or non-ASCII name are logged and skipped.
