@@ -49,23 +49,27 @@ public sealed partial class BattleUnitBuffStatus
             Engine.GetFinalDamageEffect(_logic, head, caster, target, skill, effectParam, adder);
     }
 
+    /// <param name="damage">Not read: the terms do not depend on the damage.</param>
     public void GetFinalTakeDamageEffect(
-        ISkillCardVariationMaster? skill, UnitParam? caster, UnitParam? target, ISkillCardEffMaster? effectParam, bool ignoreLossTakeDamage, Engine.ValueAdds adder)
+        ISkillCardVariationMaster? skill, UnitParam? caster, UnitParam? target, int damage, ISkillCardEffMaster? effectParam, bool ignoreLossTakeDamage,
+        Engine.ValueAdds adder)
     {
         foreach (var head in Stacked)
             Engine.GetFinalTakeDamageEffect(_logic, head, caster, target, skill, effectParam, ignoreLossTakeDamage, adder, null);
     }
 
     /// <summary>The taken-damage terms of the groups bound to the same cards as the groups of a kind, each bound to its own card.</summary>
+    /// <param name="damage">Not read: the terms do not depend on the damage.</param>
     public void GetFinalTakeDamageEffectFromBuffKindBindSkillStacks(
         BuffBehaviorKind kind, ISkillCardVariationMaster? skill, UnitParam? caster, UnitParam? target, ISkillCardEffMaster? effectParam,
-        bool ignoreLossTakeDamage, Engine.ValueAdds adder)
+        int damage, bool ignoreLossTakeDamage, Engine.ValueAdds adder)
     {
         foreach (var head in GetBuffKindBindSkillStacks(kind))
             Engine.GetFinalTakeDamageEffect(_logic, head, caster, target, skill, effectParam, ignoreLossTakeDamage, adder, head.BindSkillCard);
     }
 
-    public void GetRecoilDamageEffect(UnitParam? target, ref Engine.ValueAdd? adder)
+    /// <param name="skill">Not read: recoil terms do not depend on the card.</param>
+    public void GetRecoilDamageEffect(ISkillCardVariationMaster? skill, UnitParam? target, ref Engine.ValueAdd? adder)
     {
         foreach (var head in Stacked)
             Engine.GetRecoilDamageCollect(_logic, head, target, ref adder);

@@ -12,11 +12,12 @@ public sealed partial class BattleLogicFacade
     /// type, counts the activation and attaches the units whose buffs changed. The caller keeps the
     /// packet only when it has a type and carries a target entry or an AnyAction solution.
     /// </summary>
+    /// <param name="selectedTeam">The team of the chosen target; not read (the effect's target type names its team).</param>
     /// <param name="activationCountEffectParam">The card's first effect record that counts the card's activations, if any.</param>
     /// <param name="isMissAttack">The caster's miss buff has turned this activation into a missed attack.</param>
     public void TryCreateEffectPacket(
         Packet_ActionInfo cardPacket, Packet_ActionInfo.EffectInfo effectPacket, ref int uniqueVisualConditionResult,
-        EffectPacketCreationParam effectPacketCreationParam, UnitParam casterUnit, TargetCell selectedCell,
+        EffectPacketCreationParam effectPacketCreationParam, UnitParam casterUnit, eTeam selectedTeam, TargetCell selectedCell,
         ISkillCardVariationMaster cardParam, ISkillCardEffMaster effectParam, ISkillCardEffMaster? activationCountEffectParam, bool isMissAttack)
     {
         var context = effectPacketCreationParam;

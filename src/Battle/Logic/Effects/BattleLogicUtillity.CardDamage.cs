@@ -39,7 +39,7 @@ public static partial class BattleLogicUtillity
             if (effectParam.EffectType == EffectType.NoReactDamage && effectParam.TargetType == TargetType.Caster)
             {
                 ValueAdd? recoil = new();
-                effectTarget.UnitParam!.Buffs.GetRecoilDamageEffect(aimed.UnitParam, ref recoil);
+                effectTarget.UnitParam!.Buffs.GetRecoilDamageEffect(cardParam, aimed.UnitParam, ref recoil);
                 damage = recoil!.Apply(damage);
             }
         }
@@ -63,12 +63,12 @@ public static partial class BattleLogicUtillity
             damage = ComputeDamage(caster, BattleUnitLogic.Logic_ComputeATKExecute(caster), effectValue, correctionRate, correctionValue, constantValue, criticalRate);
             caster.Buffs.GetFinalDamageEffect(cardParam, caster, aimedUnit, effectParam, adds);
             var ignore = CheckEffectAttribute(logic, caster, selectedCell, aimed, effectTargets, context, EffectAttribute.IgnoreLossTakeDamage, effectParam);
-            aimedUnit?.Buffs.GetFinalTakeDamageEffect(cardParam, caster, aimedUnit, effectParam, ignore, adds);
+            aimedUnit?.Buffs.GetFinalTakeDamageEffect(cardParam, caster, aimedUnit, damage, effectParam, ignore, adds);
             if (beforeTargetCell is not null)
             {
                 var ignoreCovering = CheckEffectAttribute(logic, caster, selectedCell, effectTarget, effectTargets, context, EffectAttribute.IgnoreLossTakeDamage, effectParam);
                 effectTarget.UnitParam!.Buffs.GetFinalTakeDamageEffectFromBuffKindBindSkillStacks(
-                    BuffBehaviorKind.Covered_Damage_Receive, cardParam, caster, effectTarget.UnitParam, effectParam, ignoreCovering, adds);
+                    BuffBehaviorKind.Covered_Damage_Receive, cardParam, caster, effectTarget.UnitParam, effectParam, damage, ignoreCovering, adds);
             }
 
             damage = adds.Apply(damage);

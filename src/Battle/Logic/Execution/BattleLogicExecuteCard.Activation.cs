@@ -51,7 +51,7 @@ public static partial class BattleLogicExecuteCard
                 missPending = false;
             }
 
-            logic.Facade.TryCreateEffectPacket(packet, effectPacket, ref visual, context, casterParam, selectedCell, cardParam, effectParam, countEffect, missUsed);
+            logic.Facade.TryCreateEffectPacket(packet, effectPacket, ref visual, context, casterParam, targetTeam, selectedCell, cardParam, effectParam, countEffect, missUsed);
             if (effectPacket.EffectType != EffectType.None && (effectPacket.EffectTargets is { Count: > 0 } || effectPacket.AnyActionAditionals is not null))
                 (packet.EffectPackets ??= []).Add(effectPacket);
         }
