@@ -1,7 +1,11 @@
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
+using Quorin.Client.Tests.MasterData;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.MasterRows;
 
 namespace Quorin.Client.Tests.Shop;
 
@@ -11,21 +15,55 @@ namespace Quorin.Client.Tests.Shop;
 /// </summary>
 public sealed class TreasureConfirmTests : WalletScreenTest
 {
-    private static ShopExchangeDisplayModel Offer(int id, int category, int value) => new(new ProtoExchengeDisplayData
+    protected override IReadOnlyDictionary<string, string> Texts => new Dictionary<string, string>(base.Texts)
+    {
+        ["COMMON_COUNT"] = "x{0}",
+        ["COMMON_COUNT_ONCE"] = "Once",
+        ["SHOP_TREASURE_NUM_RANGE"] = "{0}-{1}",
+        ["EX_U_COIN_RESTRICTED_EX_COIN_TEXT"] = "Cashable {0}",
+        ["EX_U_COIN_RESTRICTED_U_COIN_TEXT"] = "Not cashable {0}",
+        ["COMMON_GOLD_LIMIT_MESSAGE2"] = "Packs pass {0}",
+    };
+
+    private static ShopExchangeDisplayModel Offer(int id, int category, int value, int chests = 15, int goldMax = 0) => new(new ProtoExchengeDisplayData
     {
         ShopExchangeDisplayId = id,
         ShopId = 18,
         Description = "Unit Gacha",
         CostData = new ProtoShopPrizeData { PrizeCategoryId = category, PrizeValue = value, PrizeNum = 1 },
-        PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 6, ChestNum = 15, ChestData = new ProtoTreasureChestData { TreasureChestId = 1 } }],
+        PrizeData = [new ProtoShopPrizeData
+        {
+            PrizeCategoryId = 6,
+            ChestNum = chests,
+            ChestData = new ProtoTreasureChestData
+            {
+                TreasureChestId = 1,
+                RewardList = goldMax < 1 ? [] : [new ProtoTreasureRewardData { PrizeCategory = 5, PrizeValue = Gold, MinNum = goldMax / 2, MaxNum = goldMax }],
+            },
+        }],
     });
 
-    private ShopTreasureConfirmModalController Open(ShopTreasureConfirmModalController.Parameter param)
+    private ShopTreasureConfirmModalController Open(ShopTreasureConfirmModalController.Parameter param, ShopTreasureConfirmModalController.ComponentType type = ShopTreasureConfirmModalController.ComponentType.Default)
     {
-        var modal = ShopTreasureConfirmModalController.Open(param, ShopTreasureConfirmModalController.ComponentType.Default);
+        var modal = ShopTreasureConfirmModalController.Open(param, type);
         Host.StepSeconds(ClipSeconds);
         return modal;
     }
+
+    /// <summary>The wallet's items and tokens with the gold limit given, and the offers' chest, whose content the confirmation reads.</summary>
+    private static void OpenChestMasters(int goldLimit)
+    {
+        MasterDataManager.Reset();
+        MasterStoreScope.Open(
+            ("item_m", Body(
+                Row<ItemMaster>(Gold, ("Type", BattleLogicDefine.ItemType.Gold), ("MaxNum", goldLimit)),
+                Row<ItemMaster>(GachaTicket, ("Type", BattleLogicDefine.ItemType.GachaTicket), ("ImageId", GachaTicket)))),
+            ("fungible_token_m", Body(Row<FungibleTokenMaster>(1, ("ImageId", 1)), Row<FungibleTokenMaster>(2, ("ImageId", 2)))),
+            ("treasure_chest_m", Body(Row<TreasureChestMaster>(1, ("ImageId", 1)))));
+    }
+
+    private static string? PopText =>
+        (VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false) as PopTextComponentController)?.PrefabScript?.Message?.text;
 
     [Fact]
     public void WithoutASwitchCallbackTheOfferHasOneOpenButtonAndAChestWithoutGoldHidesTheGold()
@@ -98,5 +136,61 @@ public sealed class TreasureConfirmTests : WalletScreenTest
         Assert.True(costSwitch.IsPlayingAnimation);
         Assert.Equal(1, costSwitch.SwitchNum);
         Assert.Empty(chosen);
+    }
+
+    [Theory]
+    [InlineData(1, "Once", false, false)]
+    [InlineData(10, "x10", true, false)]
+    [InlineData(11, "x11", true, false)]
+    [InlineData(15, "x15", false, true)]
+    public void TheChestCountNamesOneDrawAndMarksFifteenAndEveryOtherCountAsEleven(int chests, string text, bool elevenMark, bool fifteenMark)
+    {
+        var view = Open(new ShopTreasureConfirmModalController.Parameter { ExchangeDisplayModel = Offer(1, 5, GachaTicket, chests) }).PrefabScript!;
+
+        Assert.Equal(text, view.GachaButtonText!.text);
+        Assert.Equal((elevenMark, fifteenMark), (view.Gacha11ButtonImage!.ActiveSelf, view.Gacha15ButtonImage!.ActiveSelf));
+    }
+
+    [Fact]
+    public void ARestrictedUCoinKindWithoutThePlayersUCoinDetailReadsZeroAndAChestWithGoldShowsItsRange()
+    {
+        OpenChestMasters(goldLimit: 0);
+        var view = Open(new ShopTreasureConfirmModalController.Parameter { ExchangeDisplayModel = Offer(1, 7, 2, goldMax: 300) }, ShopTreasureConfirmModalController.ComponentType.ExCoinRestricted).PrefabScript!;
+
+        Assert.Null(UserDataManager.Ins.GetFungibleUtTokenDetailModel());
+        Assert.True(view.RectUcoinDescriptionContent!.ActiveSelf);
+        Assert.True(view.RectExUcoinBalloon!.ActiveSelf);
+        Assert.Equal(("Cashable 0", "Not cashable 0"), (view.UcoinCanBeExchangeForCashInfoText!.text, view.UcoinCanNotBeExchangeForCashInfoText!.text));
+        Assert.True(view.GoldContents!.ActiveSelf);
+        Assert.Equal("150-300", view.GoldNumText!.text);
+    }
+
+    [Fact]
+    public void AChestWhoseMostGoldPassesTheLimitBlocksEveryOpenWithThePopUpAndTheModalStays()
+    {
+        // A limit of 1,000 gold while the player holds 400: a chest of up to 700 gold passes it.
+        OpenChestMasters(goldLimit: 1000);
+        Hold((Gold, 400));
+        var bought = new List<string>();
+        var single = Open(new ShopTreasureConfirmModalController.Parameter { ExchangeDisplayModel = Offer(1, 5, GachaTicket, goldMax: 700), BuyCallback = () => bought.Add("single") });
+
+        Tap(single.PrefabScript!.OpenButton!);
+
+        Assert.Equal("Packs pass 1,000", PopText);
+        Assert.Same(single, VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        single.Close();
+        Host.StepSeconds(ClipSeconds);
+
+        var switched = Open(new ShopTreasureConfirmModalController.Parameter
+        {
+            ExchangeDisplayModel = Offer(1, 5, GachaTicket, goldMax: 700),
+            SwitchExchangeDisplayModel = Offer(2, 7, 1, goldMax: 700),
+            BuySwitchButtonCallback = offer => bought.Add($"switch {offer.ShopExchangeDisplayId}"),
+        });
+        Tap(switched.Switch!.PrefabScript!.OpenButtonList[0].Button!);
+        switched.Switch.Open2();
+
+        Assert.Empty(bought);
+        Assert.Same(switched, VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
     }
 }
