@@ -26,7 +26,7 @@ public sealed class HomeBannerPanel : Behaviour
     {
         _masterCache = banner;
         _loader?.Dispose();
-        var loader = _loader = new AssetLoader();
+        var loader = _loader = new AssetLoader(this);
         _bannerImage?.SceneObject.SetActive(false);
         ResourceLoadUtil.LoadHomeBannerImage(loader, banner.ImageId, (_, sprite) =>
         {
