@@ -130,9 +130,11 @@ public static partial class BattleUnitLogic
             if (victim.IsSummon)
                 context.SummonDamageDealtByThisCard.TryAdd(victim, lost);
             logic.State.GetPlayerParam(effectTarget.Team, victim.IsSecondPlayerIn2v2)?.AddTotalDamageTaken(victim, lost);
-            if (lost >= lifeBefore)
-                RecordSkillDeath(context, victim, effectParam, caster);
         }
+
+        // Also a hit on a unit whose life was already empty: the last recording before the death judgement wins.
+        if (lost >= lifeBefore)
+            RecordSkillDeath(context, victim, effectParam, caster);
 
         // Asked again after the hit: an attribute condition may read the target's life.
         if (!HasAttribute(logic, caster, selectedCell, effectTarget, effectTargets, context, EffectAttribute.NoReact, effectParam))

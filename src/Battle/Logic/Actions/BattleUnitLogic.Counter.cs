@@ -26,12 +26,10 @@ public static partial class BattleUnitLogic
         self.Fluctuance.TurnInflictedDamage = unchecked(self.Fluctuance.TurnInflictedDamage + counterDamage);
         var lost = unchecked(lifeBefore - other.CurrentLife);
         if (lost > 0)
-        {
-            var parameters = IBattleEffectsRoom.Of(other.RootBattleLogic).State;
-            parameters.GetPlayerParam(other.CurrentTeam, other.IsSecondPlayerIn2v2)?.AddTotalDamageTaken(other, lost);
-            if (lost >= lifeBefore)
-                other.Fluctuance.DeadReasonStatus.SetDeadReasonToBuff(BuffBehaviorKind.Counter, self.CurrentTeam);
-        }
+            IBattleEffectsRoom.Of(other.RootBattleLogic).State.GetPlayerParam(other.CurrentTeam, other.IsSecondPlayerIn2v2)?.AddTotalDamageTaken(other, lost);
+        // Also an attacker whose life was already empty: the last recording before the death judgement wins.
+        if (lost >= lifeBefore)
+            other.Fluctuance.DeadReasonStatus.SetDeadReasonToBuff(BuffBehaviorKind.Counter, self.CurrentTeam);
 
         packet = SolutionBuff(self, self, BattleTimingType.Counter, packet);
         var pop = new Packet_ActionInfo.PopParam

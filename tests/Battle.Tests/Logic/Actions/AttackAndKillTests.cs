@@ -36,6 +36,22 @@ public class AttackAndKillTests
     }
 
     [Fact]
+    public void A_hit_on_a_unit_whose_life_is_already_empty_records_the_card_as_its_death()
+    {
+        var victim = _scene.Unit(2);
+        victim.Fluctuance.CurrentLife = 0;
+        victim.Fluctuance.DeadReasonStatus.SetDeadReasonToBuff(BuffBehaviorKind.InflictDamage, eTeam.Player);
+        var card = _scene.Card(Effect(EffectType.Damage, TargetType.EnemyUnit, 100000));
+        var context = _scene.Context();
+
+        BattleLogicExecuteCard.ExecuteCard_Skill_ShotLogic(_scene.Room, Action(_scene.Unit(1), card, eTeam.Enemy, 0), _scene.Unit(1), [], context, false, false);
+
+        var reason = victim.Fluctuance.DeadReasonStatus;
+        Assert.Equal((Reason.SkillEffect, EffectType.Damage, eTeam.Player), (reason.UnitDeadReasonType, reason.EffectType, reason.Team));
+        Assert.Equal(0, _scene.Player(eTeam.Enemy).TotalCharaDamageTaken);
+    }
+
+    [Fact]
     public void A_covered_unit_is_replaced_by_its_protector_for_an_enemy_attack()
     {
         var covered = _scene.With(_scene.Unit(2), CoverSendBuff, owner: _scene.Unit(3));

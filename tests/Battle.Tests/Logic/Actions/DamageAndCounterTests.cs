@@ -87,6 +87,20 @@ public class DamageAndCounterTests
     }
 
     [Fact]
+    public void A_counter_on_an_attacker_whose_life_is_already_empty_records_the_counter_as_its_death()
+    {
+        _scene.With(Victim, ActionScene.CounterBuff, 1000);
+        Attacker.Fluctuance.CurrentLife = 0;
+        Attacker.Fluctuance.DeadReasonStatus.SetDeadReasonToSkill(EffectType.Damage, eTeam.Enemy, false);
+
+        BattleUnitLogic.SolutionCounter(Victim, Attacker, 80, false, null);
+
+        var reason = Attacker.Fluctuance.DeadReasonStatus;
+        Assert.Equal((Reason.Buff, BuffBehaviorKind.Counter, eTeam.Enemy), (reason.UnitDeadReasonType, reason.BuffBehaviorKind, reason.Team));
+        Assert.Equal(0, _scene.Player(eTeam.Player).TotalCharaDamageTaken);
+    }
+
+    [Fact]
     public void No_counter_without_a_counter_value_from_an_empty_life_or_from_a_summon_told_not_to()
     {
         Assert.Null(BattleUnitLogic.SolutionCounter(Victim, Attacker, 80, false, null));
