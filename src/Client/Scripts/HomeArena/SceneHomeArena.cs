@@ -15,6 +15,11 @@ public sealed class SceneHomeArena : AbstractMainViewScene
 {
     public const string HomeBgm = "bgm_002";
 
+    /// <summary>The free-battle failures a developer can force; the game defines none of its own yet.</summary>
+    public enum FreeBattleErrorCode
+    {
+    }
+
     private readonly APiConnectComponent _apiConnect = new(false);
     private HomeArenaViewController? _homeArenaViewController;
     private HomeArenaDataRequest? _dataRequest;

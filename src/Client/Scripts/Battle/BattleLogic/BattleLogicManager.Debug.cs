@@ -68,8 +68,15 @@ public sealed partial class BattleLogicManager
 
     public BattleTutorialSettings? BattleTutorialSettings { get; set; }
 
+    /// <summary>A developer switch to make free battles fail with <see cref="FreeBattleForcedErrorCode"/>; no battle road reads it.</summary>
+    public bool IsErrorForcedInFreeBattle { get; set; }
+
+    public UISystem.SceneHomeArena.FreeBattleErrorCode FreeBattleForcedErrorCode { get; set; }
+
     // Developer values of the game API client, kept with the manager's other developer values; no
     // battle road reads them.
+    private string _debugHostAddress { get; set; } = "";
+
     public string DebugApiToken { get; set; } = "";
 
     public int DebugApiTokenCount { get; set; }
