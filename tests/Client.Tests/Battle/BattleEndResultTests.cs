@@ -1,5 +1,6 @@
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using VlPkg.Api;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.Battle;
@@ -39,11 +40,22 @@ public sealed class BattleEndResultTests
     [InlineData(eTeam.Enemy, true, "7 Lose 0 1 boxes, 8 Win 1 0 boxes")]
     public void TheResultBuiltOnTheDeviceFollowsTheViewingPlayersTeam(eTeam winTeam, bool replay, string expected)
     {
-        var result = LocalBattleResult.Create(End(winTeam), Me, replay);
+        var result = LocalBattleResult.Create(End(winTeam), Me, replay, [], VlApiStatusCode.OK, null);
 
         Assert.Equal(expected, string.Join(", ", result.PlayerResults!.Select(r =>
             $"{r.UserId} {r.BattleResult} {r.SeasonOpponentWinTotal} {r.SeasonOpponentLoseTotal} {(r.DropBoxes is null ? "none" : "boxes")}")));
         Assert.All(result.PlayerResults!, r => Assert.Equal((0, null, 0, 0), (r.GrpcApiStatus, r.ErrorMessage, r.AddRate, r.Rate)));
+    }
+
+    [Theory]
+    [InlineData(eTeam.Player, "3,9|3,9")]
+    [InlineData(eTeam.Enemy, "|")]
+    public void AWinListsTheHostsTreasuresAsDropBoxesAndEveryEntryCarriesTheHostsStatusAndMessage(eTeam winTeam, string boxes)
+    {
+        var result = LocalBattleResult.Create(End(winTeam), Me, false, [3, 9], VlApiStatusCode.Internal, "debug");
+
+        Assert.Equal(boxes, string.Join("|", result.PlayerResults!.Select(r => string.Join(",", r.DropBoxes!.Select(box => box.TreasureId)))));
+        Assert.All(result.PlayerResults!, r => Assert.Equal(((int)VlApiStatusCode.Internal, "debug"), (r.GrpcApiStatus, r.ErrorMessage)));
     }
 
     private static BattleEndResponce End(eTeam winTeam) => new()

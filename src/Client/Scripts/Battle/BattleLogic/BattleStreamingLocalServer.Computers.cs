@@ -22,7 +22,7 @@ public sealed partial class BattleStreamingLocalServer
     {
         if (BattleLogic is not ({ IsArenaCPU: true } or { IsFightingRoadGhostCpu: true } or { IsFightingRoadPresetCPU: true } or { Is2v2CpuBattle: true }))
         {
-            return TimeSpan.FromMilliseconds(NpcDelayMSec);
+            return TimeSpan.FromMilliseconds(_isNpcDelayMSec);
         }
         var from = SystemSettings.ArenaBattleCpuThinkingTime;
         var think = from + SystemSettings.ArenaBattleCpuThinkingInterval * Random.NextDouble() - (TurnLimitTime - playerRemainingTime);
@@ -56,7 +56,7 @@ public sealed partial class BattleStreamingLocalServer
     /// <summary>Joins the next computer player; in a replay the next recorded member.</summary>
     public async Task NpcJoin(int deckGroupId, int trophyRate, string ghostDeckName, BattleTeamParameter? targetTeamParam, eTeam team, bool isSecondPlayerIn2v2)
     {
-        await Wait(NpcDelayMSec);
+        await Wait(_isNpcDelayMSec);
         if (BattleLogic is not { } room) return;
         var manager = Manager;
         UserProfile sent;
@@ -182,13 +182,13 @@ public sealed partial class BattleStreamingLocalServer
     {
         (TimeSpan Wait, Func<IBattleRequest> Echo)? echo = req switch
         {
-            MatchingReadyRequest => (TimeSpan.FromMilliseconds(NpcDelayMSec), static () => new MatchingReadyRequest()),
-            BattleStartRequest => (TimeSpan.FromMilliseconds(NpcDelayMSec), static () => new BattleStartRequest()),
-            TurnStartRequest => (TimeSpan.FromMilliseconds(NpcDelayMSec), static () => new TurnStartRequest()),
+            MatchingReadyRequest => (TimeSpan.FromMilliseconds(_isNpcDelayMSec), static () => new MatchingReadyRequest()),
+            BattleStartRequest => (TimeSpan.FromMilliseconds(_isNpcDelayMSec), static () => new BattleStartRequest()),
+            TurnStartRequest => (TimeSpan.FromMilliseconds(_isNpcDelayMSec), static () => new TurnStartRequest()),
             SelectExecuteCardRequest select => (NpcThinkingTime(select.TurnRemainingTime), static () => new SelectExecuteCardRequest()),
             _ => null,
         };
-        if (echo is { } e) _ = Echo(e.Wait, e.Echo);
+        if (_isNpcDelayMSec >= 0 && echo is { } e) _ = Echo(e.Wait, e.Echo);
     }
 
     private async Task Echo(TimeSpan wait, Func<IBattleRequest> request)

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using VlPkg.Api;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 using Room = Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic;
 
@@ -19,11 +20,23 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
     private const string LocalRoomId = "localroom";
     private const int StartApiDelaySteps = 30;
 
-    /// <summary>Simulated transport delay of a request and of a result built on the device.</summary>
-    private const int ConnectionDelayMSec = 100;
+    // The host's tuning; nothing in the game changes it.
+    /// <summary>The computer opponent joins before the player.</summary>
+    private readonly bool _isNpc1PJoined = false;
 
-    /// <summary>How long a computer player waits before it joins or echoes a request outside a think time.</summary>
-    private const int NpcDelayMSec = 0;
+    /// <summary>How long a computer player waits before it joins or echoes a request outside a think time; below 0 the opponent neither joins nor echoes.</summary>
+    private readonly int _isNpcDelayMSec = 0;
+
+    /// <summary>Simulated transport delay of a request and of a result built on the device.</summary>
+    private readonly int _connectionDelayMSec = 100;
+
+    /// <summary>The treasures a result built on the device lists as the drop boxes of a win.</summary>
+    private readonly List<int> _treasureIds = [];
+
+    /// <summary>The status and message written into every entry of a result built on the device.</summary>
+    private readonly VlApiStatusCode _debugResultError = VlApiStatusCode.OK;
+
+    private readonly string? _debugResultErrorMessage = null;
 
     /// <summary>The opponent, the player's partner and the opponent's partner: the senders of the computer players' requests.</summary>
     private readonly UserProfile[] _npcUserProfiles = [NewProfile(), NewProfile(), NewProfile()];
@@ -70,7 +83,7 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
         int seed)
     {
         Enabled = true;
-        await Wait(ConnectionDelayMSec);
+        await Wait(_connectionDelayMSec);
         var manager = Manager;
         var arenaClassId = BattleLogicManager.Services.PlayerData.ArenaClassId;
         var room = BattleLogic = new Room(
@@ -89,8 +102,10 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
             }
             _userProfile = RecordedProfiles(replay)[0];
         }
+        if (_isNpc1PJoined) await NpcJoin(deckGroupId, trophyRate, ghostDeckName, targetTeam, eTeam.Enemy, false);
         Responce(room.JoinRequestLogic(new JoinRequest { UserProfile = _userProfile, BattleDeck = selfTeam, IsTargetRevenge = false }));
-        await NpcJoin(deckGroupId, trophyRate, ghostDeckName, manager.Use2v2TestMode ? manager.DebugEnemyParameter : targetTeam, eTeam.Enemy, false);
+        if (_isNpcDelayMSec >= 0 && !_isNpc1PJoined)
+            await NpcJoin(deckGroupId, trophyRate, ghostDeckName, manager.Use2v2TestMode ? manager.DebugEnemyParameter : targetTeam, eTeam.Enemy, false);
         if (!manager.Use2v2TestMode) return;
         await NpcJoin(deckGroupId, trophyRate, ghostDeckName, manager.DebugTagPlayerParameter, eTeam.Player, true);
         await NpcJoin(deckGroupId, trophyRate, ghostDeckName, manager.DebugTagEnemyParameter, eTeam.Enemy, true);
@@ -98,7 +113,7 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
 
     public async Task RequestAsync(IBattleRequest req)
     {
-        await Wait(ConnectionDelayMSec);
+        await Wait(_connectionDelayMSec);
         Request(req);
     }
 
@@ -147,8 +162,8 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
             if (!(_gameApi is { } api && await api.BattleEndAsync(report))) Leave();
             return;
         }
-        await Wait(ConnectionDelayMSec);
-        Result(LocalBattleResult.Create(end, manager.MyUserId, manager.Replay.IsOn));
+        await Wait(_connectionDelayMSec);
+        Result(LocalBattleResult.Create(end, manager.MyUserId, manager.Replay.IsOn, _treasureIds, _debugResultError, _debugResultErrorMessage));
     }
 
     /// <summary>The player as the room sees it, from the player's state; the rank of a developer formation or of the fighting road when one applies.</summary>

@@ -1,5 +1,7 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
+using VlPkg.Api;
+using Box = Velloran.Quorin.Api.BattleStreaming.Shared.BattleResultResponce.Box;
 using PlayerResult = Velloran.Quorin.Api.BattleStreaming.Shared.BattleResultResponce.PlayerResult;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
@@ -12,18 +14,34 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 /// </summary>
 internal static class LocalBattleResult
 {
-    public static BattleResultResponce Create(BattleEndResponce end, long myUserId, bool isReplay)
+    /// <param name="treasureIds">The drop boxes of a win.</param>
+    /// <param name="status">The status of every entry.</param>
+    /// <param name="message">The message of every entry.</param>
+    public static BattleResultResponce Create(
+        BattleEndResponce end, long myUserId, bool isReplay, IReadOnlyList<int> treasureIds, VlApiStatusCode status, string? message)
     {
         var players = end.PlayerDatas ?? [];
         var viewingTeam = TeamOf(players, myUserId);
-        return new BattleResultResponce { PlayerResults = [.. players.Select(p => Entry(p.UserId, TeamOf(players, p.UserId), end.WinTeam, viewingTeam, isReplay))] };
+        var results = players.Select(p => Entry(p.UserId, TeamOf(players, p.UserId), end.WinTeam, viewingTeam, isReplay, treasureIds)).ToArray();
+        foreach (var result in results)
+        {
+            result.GrpcApiStatus = (int)status;
+            result.ErrorMessage = message;
+        }
+        return new BattleResultResponce { PlayerResults = results };
     }
 
-    private static PlayerResult Entry(long userId, eTeam? team, eTeam winTeam, eTeam? viewingTeam, bool isReplay)
+    private static PlayerResult Entry(long userId, eTeam? team, eTeam winTeam, eTeam? viewingTeam, bool isReplay, IReadOnlyList<int> treasureIds)
     {
         if (winTeam == viewingTeam)
         {
-            return new PlayerResult { UserId = userId, BattleResult = eBattleUserResult.Win, SeasonOpponentWinTotal = 1, DropBoxes = [] };
+            return new PlayerResult
+            {
+                UserId = userId,
+                BattleResult = eBattleUserResult.Win,
+                SeasonOpponentWinTotal = 1,
+                DropBoxes = [.. treasureIds.Select(id => new Box { TreasureId = id })],
+            };
         }
         if (winTeam == eTeam.Non) return new PlayerResult { UserId = userId, BattleResult = eBattleUserResult.Draw };
         var result = isReplay && team == winTeam ? eBattleUserResult.Win : eBattleUserResult.Lose;
