@@ -426,7 +426,7 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal((null, null), Equip());
         card.SetFrontSpine(figure, true, false, false, Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Ninja, UnitModel.RarityClass.G1);
         Assert.Equal(("unitBase0", "unitFrame0"), Unit());
-        card.SetFrontEquipment(Weapon(4), false);
+        card.SetFrontEquipmentTexture(Weapon(4), false, Rarity.Epic, null);
         Assert.Equal(("equipBase4", "equipFrame4"), Equip());
         card.SetFrontItemTexture(Item());
         Assert.Equal(("equipBase1", "equipFrame1"), Equip());

@@ -42,10 +42,10 @@ public class NftBoxChanceMode_Taleron : NftBoxChanceMode
                 card.LoadFrontSpine(loader, reward);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon:
-                card.SetFrontEquipment(reward, reward.GetWeaponModel().NFT);
+                card.LoadFrontEquipment(loader, reward, reward.GetWeaponModel().NFT);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Charm:
-                card.SetFrontEquipment(reward, reward.GetCharmModel().NFT);
+                card.LoadFrontEquipment(loader, reward, reward.GetCharmModel().NFT);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Item or PrizeRewardModel.PrizeCategoryType.ProfileItem:
                 card.SetFrontItemTexture(reward);

@@ -226,7 +226,7 @@ public static class NftBoxOpenLooks
         UnitFront(card);
         card.EquipFront = UILayout.Stretched("EquipFront", card.FrontParent);
         card.EquipBaseImage = Dress(card.EquipFront, "Base");
-        card.EquipIcon = IconIn(card.EquipFront);
+        card.EquipIconImage = IconImage(card.EquipFront);
         card.EquipFrameImage = Dress(card.EquipFront, "Frame");
         card.EquipNftBadge = Box("NftBadge", card.EquipFront, 4f, 4f, 30f, 18f);
         DialogLook.Fill(card.EquipNftBadge, DialogLook.Positive).RaycastTarget = false;
@@ -237,8 +237,14 @@ public static class NftBoxOpenLooks
         // A long name takes a second line and shrinks until it fits inside the card.
         (card.NameText.Label.Wrap, card.NameText.Label.BestFit, card.NameText.Label.MinSize, card.NameText.Label.MaxSize) = (true, true, 6f, 12f);
         card.ConvertedOverlay = UILayout.Stretched("Converted", card.FrontParent);
-        card.ConvertedOverlay.AddComponent<Image>().Color = Color.FromHex("#FFD166").WithAlpha(0.4f);
-        card.ConvertedPulse = card.ConvertedOverlay.AddComponent<CanvasGroup>();
+        var pulse = UILayout.Stretched("Pulse", card.ConvertedOverlay);
+        pulse.AddComponent<Image>().Color = Color.FromHex("#FFD166").WithAlpha(0.4f);
+        card.ConvertedPulse = pulse.AddComponent<CanvasGroup>();
+        // What the reward became, small in the front's upper right corner.
+        const float side = CardWidth / 2f - 4f;
+        var converted = Box("ConvertedPrize", card.ConvertedOverlay, CardWidth / 2f, 4f, side, side + 16f);
+        card.ConvertedItemIcon = IconIn(converted, 0f, side);
+        card.ConvertedCountText = Label(Box("ConvertedCountText", converted, 0f, side, side, 16f), 12f, DialogLook.Ink);
         card.ConvertedOverlay.SetActive(false);
         card.FrontParent.SetActive(false);
         card.UnitBackSprites = Sprites("nftbox_back_unit_", 0, BackTiers);
@@ -306,13 +312,25 @@ public static class NftBoxOpenLooks
         clip.AddEvent(new AnimationEvent(seconds / 2f, nameof(NftBoxRewardCard.ShowFrontFace)));
     }
 
-    private static global::Quorin.UI.ItemIcon IconIn(SceneObject front)
+    /// <summary>A prize icon in a square of the front, with the profile cosmetics' widgets that draw in its place.</summary>
+    private static global::Quorin.UI.ItemIcon IconIn(SceneObject front, float inset = 12f, float side = CardWidth - 24f)
     {
-        var holder = Box("Icon", front, 12f, 12f, CardWidth - 24f, CardWidth - 24f);
+        var holder = Box("Icon", front, inset, inset, side, side);
         var icon = holder.AddComponent<global::Quorin.UI.ItemIcon>();
         icon.Icon = UILayout.Stretched("Image", holder).AddComponent<Image>();
         icon.Icon.PreserveAspect = true;
         icon.Icon.RaycastTarget = false;
+        ItemIconTemplates.ProfileWidgets(holder, icon, new Vector2(side));
         return icon;
+    }
+
+    /// <summary>The equipment front's icon picture, shown once it has a sprite.</summary>
+    private static Image IconImage(SceneObject front)
+    {
+        var image = Box("Icon", front, 12f, 12f, CardWidth - 24f, CardWidth - 24f).AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        return image;
     }
 }

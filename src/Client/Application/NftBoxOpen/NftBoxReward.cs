@@ -177,11 +177,11 @@ public class NftBoxReward : Behaviour
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon:
                 var weapon = reward.GetWeaponModel();
-                card.SetFrontEquipment(reward, weapon.NFT && weapon.NftSaleStatus == 1);
+                card.LoadFrontEquipment(loader, reward, weapon.NFT && weapon.NftSaleStatus == 1);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Charm:
                 var charm = reward.GetCharmModel();
-                card.SetFrontEquipment(reward, charm.NFT && charm.NftSaleStatus == 1);
+                card.LoadFrontEquipment(loader, reward, charm.NFT && charm.NftSaleStatus == 1);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Item:
                 card.SetFrontItemTexture(reward);

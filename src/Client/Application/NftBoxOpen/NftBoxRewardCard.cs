@@ -57,7 +57,7 @@ public class NftBoxRewardCard : Behaviour
 
     public SceneObject? EquipNftBadge { get; set; }
 
-    public ItemIcon? EquipIcon { get; set; }
+    public Image? EquipIconImage { get; set; }
 
     public SceneObject? ItemFront { get; set; }
 
@@ -67,7 +67,12 @@ public class NftBoxRewardCard : Behaviour
 
     public vlText? NameText { get; set; }
 
+    /// <summary>What a reward converted to another prize became: its icon and count over the front.</summary>
     public SceneObject? ConvertedOverlay { get; set; }
+
+    public ItemIcon? ConvertedItemIcon { get; set; }
+
+    public vlText? ConvertedCountText { get; set; }
 
     public CanvasGroup? ConvertedPulse { get; set; }
 
@@ -144,28 +149,37 @@ public class NftBoxRewardCard : Behaviour
         BackImage.Enabled = back.Known;
     }
 
-    /// <summary>The equipment front: the icon, and the NFT badge of an NFT for sale.</summary>
-    public void SetFrontEquipment(PrizeRewardModel reward, bool isNft)
+    /// <summary>The equipment front with its loaded icon, the base and frame of its rarity, and the NFT badge of an NFT for sale.</summary>
+    public void SetFrontEquipmentTexture(PrizeRewardModel reward, bool isNft, Rarity rarity, Sprite? icon)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(EquipFront);
+        EquipIconImage.SetSprite(icon);
+        SetEquipDress((int)rarity);
         EquipNftBadge?.SetActive(isNft);
-        Rarity rarity;
+        NameText?.SetText(reward.Name);
+        SetFrontConvertedPrizeItemTexture(reward);
+    }
+
+    /// <summary>A weapon or charm front whose icon loads with the loader; an icon that does not arrive leaves the front empty.</summary>
+    public void LoadFrontEquipment(AssetLoader? loader, PrizeRewardModel reward, bool isNft)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        if (loader is null) return;
+        void Show(Rarity rarity, Sprite icon)
+        {
+            if (!IsDestroyed) SetFrontEquipmentTexture(reward, isNft, rarity, icon);
+        }
         if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Weapon)
         {
             var weapon = reward.GetWeaponModel();
-            EquipIcon?.Load(weapon);
-            rarity = weapon.Rarity;
+            weapon.LoadWeaponIcon(loader, icon => Show(weapon.Rarity, icon));
         }
         else
         {
             var charm = reward.GetCharmModel();
-            EquipIcon?.Load(charm);
-            rarity = charm.Rarity;
+            charm.LoadCharmIcon(loader, icon => Show(charm.Rarity, icon));
         }
-        SetEquipDress((int)rarity);
-        NameText?.SetText(reward.Name);
-        SetFrontConvertedPrizeItemTexture(reward);
     }
 
     /// <summary>A unit front: the unit's name (the skeleton display comes with the unit screens' figures).</summary>
@@ -216,24 +230,45 @@ public class NftBoxRewardCard : Behaviour
         }, ignoreMaster: false, viewEffect: false);
     }
 
-    /// <summary>An item front: its icon and "×" with its count, or a profile item with no count.</summary>
+    /// <summary>An item front: its icon and "×" with its count, or a profile item's cosmetic with no count.</summary>
     public void SetFrontItemTexture(PrizeRewardModel reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(ItemFront);
         EquipNftBadge?.SetActive(false);
         SetEquipDress(1);
-        var profile = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.ProfileItem;
-        if (!profile && reward.GetItemModel() is { } item) ItemIcon?.Load(item);
-        CountText?.SetText(profile ? "" : CountString(reward.PrizeNum));
+        ShowPrize(ItemIcon, CountText, reward);
         NameText?.SetText(reward.Name);
         SetFrontConvertedPrizeItemTexture(reward);
     }
 
+    /// <summary>The overlay of a reward converted to another prize shows the first prize it became; any other reward hides it.</summary>
     public void SetFrontConvertedPrizeItemTexture(PrizeRewardModel reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ConvertedOverlay?.SetActive(reward.IsConvertedOtherPrize);
+        if (reward.IsConvertedOtherPrize) ShowPrize(ConvertedItemIcon, ConvertedCountText, reward.ConvertedPrizeList[0]);
+    }
+
+    /// <summary>
+    /// A profile item's cosmetic by its master row's own id, nothing without a row, and no count; any other prize
+    /// its item icon and count.
+    /// </summary>
+    private static void ShowPrize(ItemIcon? icon, vlText? count, PrizeRewardModel reward)
+    {
+        if (reward.PrizeCategory != PrizeRewardModel.PrizeCategoryType.ProfileItem)
+        {
+            icon?.Load(reward.GetItemModel());
+            count?.SetText(CountString(reward.PrizeNum));
+            return;
+        }
+        count?.SetText("");
+        if (icon == null) return;
+        var row = new ItemIconComponentController.ProfileMasterInfo((BattleLogicDefine.ProfileItemType)reward.PrizeValue, reward.ExValue);
+        if (row.ProfileBgMaster is { } bg) icon.LoadProfileBg(bg.ProfileBgId);
+        else if (row.ProfileBannerMaster is { } banner) icon.LoadProfileBanner(banner.ProfileBannerId, isLeftBanner: true);
+        else if (row.ProfileQuorinFrameMaster is { } frame) icon.LoadProfileQuorinFrame(frame.ProfileQuorinFrameId);
+        else if (row.ProfileBadgeMaster is { } badge) icon.LoadProfileBadge(badge.ProfileBadgeId);
     }
 
     /// <summary>The count as the cards write it: the multiplication sign and the count with thousands separators.</summary>
@@ -248,20 +283,15 @@ public class NftBoxRewardCard : Behaviour
 
     public void PlaySE(string name) => SoundManager.Ins.PlaySe(name);
 
+    /// <summary>The flip to its end; a card destroyed on its way ends the flip without completing it (the task is cancelled).</summary>
     private async Task Open(string trigger, int hash)
     {
         IsOpend = true;
         Animator?.SetTrigger(trigger);
-        try
-        {
-            await EngineTask.WaitUntil(() => IsDestroyed || Animator == null
-                || (Animator.Layers[0].ShortNameHash == hash && Animator.Layers[0].NormalizedTime >= 1f));
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (!IsDestroyed) ShowFace(front: true);
+        await EngineTask.WaitUntil(() => IsDestroyed || Animator == null
+            || (Animator.Layers[0].ShortNameHash == hash && Animator.Layers[0].NormalizedTime >= 1f));
+        if (IsDestroyed) throw new OperationCanceledException();
+        ShowFace(front: true);
     }
 
     private void ShowFront(SceneObject? front)
