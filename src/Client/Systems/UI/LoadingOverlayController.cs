@@ -1,3 +1,4 @@
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Api;
 using VlPkg.DataManager;
@@ -32,6 +33,12 @@ public sealed class LoadingOverlayController : OverlayPrefabController<LoadingOv
     public override string Name => LoadingOverlay.TemplateName;
 
     public SpinnerType CurrentSpinner { get; private set; }
+
+    /// <summary>The running pulse of the shown text's alpha; none while no text animates.</summary>
+    public Tween? m_AlphaTweener => _text.AlphaTween;
+
+    /// <summary>The running count of the shown text's dots; none while no text animates.</summary>
+    public Tween? m_AnimeTweener => _text.DotsTween;
 
     public void ShowBottom()
     {

@@ -11,8 +11,11 @@ public sealed class SpinnerTextAnimation
 
     public const float TextLowAlpha = 0.2f;
 
-    private Tween? m_AlphaTweener;
-    private Tween? m_AnimeTweener;
+    /// <summary>The running pulse of the text's alpha; none while stopped.</summary>
+    public Tween? AlphaTween { get; private set; }
+
+    /// <summary>The running count of the dots; none while stopped.</summary>
+    public Tween? DotsTween { get; private set; }
 
     // The label animated now, its text without dots and its alpha, put back when the animation stops.
     private (Label Label, string Text, float Alpha)? _animated;
@@ -24,19 +27,19 @@ public sealed class SpinnerTextAnimation
         var text = label.Text.Replace("...", "", StringComparison.Ordinal);
         _animated = (label, text, label.Color.A);
         label.Text = text;
-        m_AlphaTweener = Tweens.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), TextLowAlpha, TextCycleSeconds / 2f)
+        AlphaTween = Tweens.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), TextLowAlpha, TextCycleSeconds / 2f)
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(label);
-        m_AnimeTweener = Tweens.To(() => 0f, t => label.Text = text + new string('.', Math.Min(3, (int)(t * 4f))), 1f, TextCycleSeconds)
+        DotsTween = Tweens.To(() => 0f, t => label.Text = text + new string('.', Math.Min(3, (int)(t * 4f))), 1f, TextCycleSeconds)
             .SetLoops(-1)
             .SetTarget(label);
     }
 
     public void Stop()
     {
-        m_AlphaTweener?.Kill();
-        m_AnimeTweener?.Kill();
-        m_AlphaTweener = m_AnimeTweener = null;
+        AlphaTween?.Kill();
+        DotsTween?.Kill();
+        AlphaTween = DotsTween = null;
         if (_animated is { } animated && animated.Label != null)
         {
             animated.Label.Text = animated.Text;

@@ -73,10 +73,13 @@ public sealed class LoadingOverlayControllerTests : ScreenTest
         Assert.Equal("Loading", label.Text);
         Assert.Equal(1f, label.Color.A);
         Assert.NotNull(VlDataManager.GetData<LoadingOverlayController.Parameter?>(LoadingOverlayController.Key.Init, null));
+        Assert.True(overlay.m_AlphaTweener is { IsActive: true } && overlay.m_AnimeTweener is { IsActive: true });
 
         VlSceneManager.CloseController(overlay, true);
 
         Assert.Null(VlDataManager.GetData<LoadingOverlayController.Parameter?>(LoadingOverlayController.Key.Init, null));
+        Assert.Null(overlay.m_AlphaTweener);
+        Assert.Null(overlay.m_AnimeTweener);
     }
 
     private static LoadingOverlayController Open()
