@@ -48,9 +48,10 @@ public static partial class BattleUnitLogic
         return actionInfo;
     }
 
-    /// <summary>One entry that tells the view a revival found no one to bring back.</summary>
+    /// <summary>One entry that tells the view a revival found no one to bring back; the caster, context, room, targets and turn are not read.</summary>
     public static Packet_ActionInfo Logic_ReviveFailed(
-        Packet_ActionInfo actionInfo, Packet_ActionInfo.EffectInfo effectInfo, ISkillCardEffMaster effectParam, TargetCell selectedCell)
+        UnitParam caster, Packet_ActionInfo actionInfo, Packet_ActionInfo.EffectInfo effectInfo, EffectPacketCreationParam context,
+        IBattleEffectsRoom logic, List<TargetCell> effectTargets, ISkillCardEffMaster effectParam, TargetCell selectedCell, int currentGameTurn)
     {
         Open(actionInfo, effectInfo, effectParam, selectedCell);
         AddEntry(effectInfo, new Packet_ActionInfo.TargetInfo { Attribute = Popup(effectParam, EffResultAttribute.RiviveFailed) });

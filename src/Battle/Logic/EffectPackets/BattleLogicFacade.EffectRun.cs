@@ -62,7 +62,8 @@ public sealed partial class BattleLogicFacade
                         caster, cardPacket, effectPacket, context, Logic, cardParam, effectParam, selectedCell, targets);
                     break;
                 case EffectType.Revival when targets.Count == 0:
-                    BattleUnitLogic.Logic_ReviveFailed(cardPacket, effectPacket, effectParam, selectedCell);
+                    BattleUnitLogic.Logic_ReviveFailed(
+                        caster, cardPacket, effectPacket, context, Logic, targets, effectParam, selectedCell, facade.CurrentGameTurn);
                     break;
                 case EffectType.Revival:
                     facade.Logic_RevivalExecute(cardPacket, effectPacket, context, cardParam, effectParam, caster, selectedCell, targets, facade.CurrentGameTurn);
