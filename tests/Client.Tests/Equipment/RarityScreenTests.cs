@@ -159,12 +159,12 @@ public sealed class RarityScreenTests(LoopbackApiServer server) : EquipmentTest(
         var update = OpenModal(EquipRarityUpdateModalController.Key.Init, new EquipRarityModalParameter { Equip = HoldWeapon(Base, 73, locked: true) },
             new EquipRarityUpdateModalController());
 
-        Do(update.OpenCostMenu);
+        Do(update.NextButton);
         Host.StepFrames(2);
         Assert.Equal(vlText.GetTextByKey(EquipRarityUpdateModalController.NotSelectedKey), PopText);
 
         Do(() => update.SelectMaterials([HoldWeapon(1, 84), HoldWeapon(2, 84)]));
-        Do(update.OpenCostMenu);
+        Do(update.NextButton);
         Host.StepFrames(2);
         Assert.Equal(vlText.GetTextByKey(EquipRarityUpdateModalController.LockedKey), PopText);
         Assert.Null(update.Balloon);

@@ -107,14 +107,20 @@ public sealed class EquipRarityUpdateModalController : ModalPrefabController<Equ
         view.RarityUpButton?.SetUpCostView(Cost(), true, _param?.AssetLoader, false, true);
     }
 
-    /// <summary>The cost balloon, once two materials are chosen and the base is unlocked; its confirmation sends the update.</summary>
-    public void OpenCostMenu()
+    /// <summary>The rarity button: the cost balloon once the materials are chosen.</summary>
+    public void NextButton()
     {
         if (_selectMaterialEquipModels is null)
         {
             PopTextComponentController.Open(NotSelectedKey);
             return;
         }
+        OpenCostMenu();
+    }
+
+    /// <summary>The cost balloon while the base is unlocked; its confirmation sends the update.</summary>
+    public void OpenCostMenu()
+    {
         if (_param?.Equip is not { } equip || Cost() is not { } cost || PrefabScript?.RarityUpButton is not { } button) return;
         var rows = EquipRarityScreens.CostRows(cost, IsUseItem);
         if (equip.IsLockFlg)
@@ -180,7 +186,7 @@ public sealed class EquipRarityUpdateModalController : ModalPrefabController<Equ
     {
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
-        UIUtil.AddClickListenerForvlButton(view.RarityUpButton?.Button, OpenCostMenu);
+        UIUtil.AddClickListenerForvlButton(view.RarityUpButton?.Button, NextButton);
         foreach (var slot in view.MaterialSlots.Take(2)) UIUtil.AddClickListenerForvlButton(slot.MaterialSelectButton, OpenMaterialList);
     }
 

@@ -177,7 +177,12 @@ public sealed class EquipRarityupModalController : ModalPrefabController<EquipRa
         VlDataManager.RemoveData(LevelUpConfirmationComponentController.Key.Init);
     }
 
+    /// <summary>The rarity button opens the cost balloon.</summary>
+    public void NextButton() => OpenCostMenu();
+
     public void CheckConfirmModal() => CallRarityUpApi();
+
+    public void CloseButton() => Close();
 
     /// <summary>Sends the rarity-up with the first three materials and the confirmed balloon's cost data.</summary>
     public void CallRarityUpApi()
@@ -215,8 +220,8 @@ public sealed class EquipRarityupModalController : ModalPrefabController<EquipRa
     private void RegisterButtons()
     {
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
-        UIUtil.AddClickListenerForvlButton(view.RarityUpButton?.Button, OpenCostMenu);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
+        UIUtil.AddClickListenerForvlButton(view.RarityUpButton?.Button, NextButton);
     }
 
     private RarityUpCost? Cost() => EquipModelUtil.GetNextRarityUpCost(_param?.Equip, _materials, false);
