@@ -108,6 +108,23 @@ public sealed class TeamModelTests : IDisposable
     }
 
     [Fact]
+    public void The_unit_and_equipment_sequences_read_the_members_the_team_has_when_they_are_walked()
+    {
+        var team = new OutGameTeamModel(Team(1, Member(7, 1, weapon: 50), Member(1, 2), Member(4, 3)));
+        var units = team.MakeQuorinIdList();
+        var weapons = team.MakeEquipedList(EquipType.Weapon);
+
+        team.SortPosition();
+        Assert.Equal([2L, 3L, 1L], units);
+        team.SortByIndexes([1]);
+        Assert.Equal([3L], units);
+        Assert.Empty(weapons);
+        team.UpdateData(Team(1, Member(0, 4, weapon: 50)));
+        Assert.Equal([4L], units);
+        Assert.Equal([50L], weapons);
+    }
+
+    [Fact]
     public void A_member_given_a_new_unit_is_emptied_and_unplaced_until_a_cell_is_set()
     {
         var team = new OutGameTeamModel(Team(1, Member(3, 1, weapon: 50)));

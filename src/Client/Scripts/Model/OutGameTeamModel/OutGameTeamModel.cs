@@ -160,16 +160,27 @@ public sealed partial class OutGameTeamModel : ITeamModel
         TeamMemberList.Count >= TEAM_MEMBER_MAX && TeamMemberList.All(m => m.NftUnitId > 0 && m.CheckEquipSkillCardAll());
 
     /// <summary>The members' unit ids in order, read when enumerated.</summary>
-    public IEnumerable<long> MakeQuorinIdList() => TeamMemberList.Select(m => m.NftUnitId);
+    public IEnumerable<long> MakeQuorinIdList()
+    {
+        foreach (var member in TeamMemberList) yield return member.NftUnitId;
+    }
 
     /// <summary>The unique ids of one kind of equipment the members carry, member by member, read when enumerated; empty slots are left out.</summary>
-    public IEnumerable<long> MakeEquipedList(EquipType type) => type switch
+    public IEnumerable<long> MakeEquipedList(EquipType type)
     {
-        EquipType.Weapon => TeamMemberList.Select(m => m.EquipNftWeaponId).Where(id => id > 0),
-        EquipType.Charm => TeamMemberList.SelectMany(m => m.EquipNftCharmIdList).Where(id => id > 0),
-        EquipType.SkillCard => TeamMemberList.SelectMany(m => m.EquipSkillCardIdList).Where(id => id > 0),
-        _ => [],
-    };
+        // An iterator reads the member list only when walked: sorting and answers replace the list.
+        foreach (var member in TeamMemberList)
+        {
+            IEnumerable<long> ids = type switch
+            {
+                EquipType.Weapon => [member.EquipNftWeaponId],
+                EquipType.Charm => member.EquipNftCharmIdList,
+                EquipType.SkillCard => member.EquipSkillCardIdList,
+                _ => [],
+            };
+            foreach (var id in ids.Where(id => id > 0)) yield return id;
+        }
+    }
 
     /// <summary>The mean cost of the held skill cards in the team's slots; 0 with no members or no card found.</summary>
     public float GetSkillCardCostAverage()

@@ -2,6 +2,7 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -24,6 +25,7 @@ public sealed class GuildAutoOfferModalController : ModalPrefabController<GuildA
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly List<GuildJoinScrollPanelController> _panels = [];
+    private VlScrollViewSetting? _scrollSetting;
     private Parameter? _param;
 
     public override string Name => GuildAutoOfferModal.TemplateName;
@@ -50,8 +52,8 @@ public sealed class GuildAutoOfferModalController : ModalPrefabController<GuildA
             GuildData = guild,
             Mode = GuildJoinScrollPanelController.ModalMode.Detail,
         }).ToList();
-        UIUtil.MakeReuseScroll(view.ScrollView, rows, Key.ListData, GuildJoinModalController.PanelPoolSize,
-            () => GuildJoinModalController.NewPanel(Key.ListData, _panels), isParamUpdateOnly: false);
+        _scrollSetting = UIUtil.MakeReuseScroll(view.ScrollView, rows, Key.ListData, GuildJoinModalController.PanelPoolSize,
+            () => GuildJoinModalController.NewPanel(Key.ListData, _panels), isParamUpdateOnly: false, _scrollSetting);
     }
 
     protected override void OnDestroy()
