@@ -59,6 +59,7 @@ public partial class MessageKeyTests(SampleContentFixture content)
         return (keys, prefixes);
     }
 
-    [GeneratedRegex("(?<=\")(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+_?|[A-Z][A-Z0-9]*_)(?=\")")]
+    // A documentation comment's reference to a constant (cref="NAME") names no key.
+    [GeneratedRegex("(?<!cref=\")(?<=\")(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+_?|[A-Z][A-Z0-9]*_)(?=\")")]
     private static partial Regex KeyLiteral();
 }
