@@ -122,4 +122,22 @@ public sealed class AchievementNotificationTests : ScenesTest
         Assert.Equal([first, later], overlay.MissionClearModels);
         Assert.Single(overlay.Panels);
     }
+
+    [Fact]
+    public void EachPanelsAnimatorTakesItsOpenFlagAndSlidesThePanelInToItsPlaceAndOutOfSight()
+    {
+        Open(Clear(1, 1, 3), Clear(2, 0, 1));
+        var overlay = Overlay!;
+        float[] Places() => [.. overlay.Panels.Select(p => p.Slide!.AnchoredPosition.X)];
+
+        Host.StepSeconds(0.5);
+        Assert.All(overlay.Panels, p => Assert.True(p._animator!.GetBool(AchievementNotificationPanel.OpenFlag)));
+        Assert.Equal([0f, 0f], Places());
+
+        Host.Engine.Invoke(overlay.OnCloseButtonClicked);
+        Host.StepSeconds(0.5);
+        Assert.All(overlay.Panels, p => Assert.False(p._animator!.GetBool(AchievementNotificationPanel.OpenFlag)));
+        // Folded, the stack hides its panels: each has slid at least its width out of its place by then.
+        Assert.All(Places(), x => Assert.InRange(x, AchievementNotificationPanel.HiddenOffset, -AchievementNotificationPanel.Width));
+    }
 }

@@ -10,7 +10,7 @@ namespace Velloran.Quorin.UISystem;
 /// slide in one after another; a panel's close button folds the stack away and the open tab brings
 /// it back. It stays until the overlay layer is cleared.
 /// </summary>
-public sealed class AchievementNotificationComponentController : OverlayPrefabController<AchievementNotificationComponent>
+public sealed class AchievementNotificationComponentController : ComponentPrefabController<AchievementNotificationComponent>
 {
     /// <summary>The pause after each panel slides in or out.</summary>
     public const float PanelStepSeconds = 0.1f;
@@ -94,6 +94,11 @@ public sealed class AchievementNotificationComponentController : OverlayPrefabCo
         RefreashView(_missionClearModels);
     }
 
+    /// <summary>Changes nothing: the panels are built once, and entries added later join the list only.</summary>
+    public void UpdateView()
+    {
+    }
+
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
     private void RefreashView(List<MissionClearModel> models)
@@ -101,6 +106,7 @@ public sealed class AchievementNotificationComponentController : OverlayPrefabCo
         if (PrefabScript is not { } view) return;
         foreach (var panel in view.PanelList) EngineObject.Destroy(panel.SceneObject);
         view.PanelList.Clear();
+        if (_param is not null) _param.MissionClearModels = models;
         _missionClearModels = models;
         CreateMissionPanels(view);
         foreach (var panel in view.PanelList) UIUtil.AddClickListenerForvlButton(panel._closeButton, OnCloseButtonClicked);

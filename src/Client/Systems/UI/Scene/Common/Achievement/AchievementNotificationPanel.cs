@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 
 namespace Velloran.Quorin.UISystem;
@@ -9,7 +11,8 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// One entry of the notification stack: the mark of its kind (daily, season or beginner mission, or
 /// achievement), the clear mark, its text, and a gauge with its count, which counts up by one every
-/// 0.3 seconds from the count before the battle to the count after it. It slides in while open.
+/// 0.3 seconds from the count before the battle to the count after it. Its animator slides it in
+/// while its "Open" flag is up and out again when it falls.
 /// </summary>
 public sealed class AchievementNotificationPanel : Behaviour
 {
@@ -17,15 +20,19 @@ public sealed class AchievementNotificationPanel : Behaviour
     public const float COUNT_TIME = 0.3f;
     public const float Width = 430f;
 
-    /// <summary>How far a folded panel sits left of its place, and how fast it slides (units a second).</summary>
+    /// <summary>The animator's flag: slid in while it is up.</summary>
+    public const string OpenFlag = "Open";
+
+    /// <summary>How far a folded panel sits left of its place, and how long a slide takes.</summary>
     public const float HiddenOffset = -(Width + 40f);
-    public const float SlideSpeed = 5000f;
+    public const float SlideSeconds = 0.1f;
 
     private static readonly Color Back = Color.FromHex("#22223B").WithAlpha(0.92f);
     private static readonly Color GaugeBack = Color.FromHex("#4A4E69");
     private static readonly Color GaugeFill = Color.FromHex("#FFD166");
 
     public RectTransform? Slide { get; set; }
+    public ViewAnimator? _animator { get; set; }
     public vlButton? _closeButton { get; set; }
     public SceneObject? _dailyMissionTextObj { get; set; }
     public SceneObject? _weeklyMissionObj { get; set; }
@@ -86,13 +93,7 @@ public sealed class AchievementNotificationPanel : Behaviour
 
     protected override void Update()
     {
-        if (Slide is { } slide)
-        {
-            var target = _open ? 0f : HiddenOffset;
-            var x = slide.AnchoredPosition.X;
-            var step = SlideSpeed * Time.UnscaledDeltaTime;
-            slide.AnchoredPosition = new Vector2(Math.Abs(target - x) <= step ? target : x + Math.Sign(target - x) * step, slide.AnchoredPosition.Y);
-        }
+        _animator?.SetBool(OpenFlag, _open);
         if (_modelCache is not { } model || _currentGaugeCount >= model.ProgressAfterCount) return;
         if (_elapsedTime >= COUNT_TIME)
         {
@@ -128,6 +129,7 @@ public sealed class AchievementNotificationPanel : Behaviour
         var slide = UILayout.Stretched("Slide", root);
         slide.RectTransform!.AnchoredPosition = new Vector2(HiddenOffset, 0f);
         view.Slide = slide.RectTransform;
+        view._animator = SlideStates(root);
         DialogLook.Fill(slide, Back);
         var left = new Vector2(0f, 0.5f);
         view._missionObj = Tag(slide, "MissionMark", "MISSION_NOTIFICATION_MISSION", Color.FromHex("#3A86FF"), new Vector2(56f, 18f));
@@ -157,6 +159,23 @@ public sealed class AchievementNotificationPanel : Behaviour
             if (!graphic.SceneObject.Transform.IsChildOf(close)) graphic.RaycastTarget = false;
         }
         return root;
+    }
+
+    /// <summary>Folded at first; the flag slides the panel in, and out again when it falls.</summary>
+    private static ViewAnimator SlideStates(SceneObject root)
+    {
+        var animator = root.AddComponent<ViewAnimator>();
+        var (hidden, shown) = (new Vector2(HiddenOffset, 0f), Vector2.Zero);
+        global::Quorin.Engine.Animation.AnimationTrack Track(string name) => animator.AddClip(new ViewAnimationClip(name, "state") { IgnoreTimeScale = true }).Track("Slide", AnimatedProperty.AnchoredPosition);
+        Track("Folded").Key(0f, hidden);
+        Track("SlideIn").Key(0f, hidden).Key(SlideSeconds, shown, Ease.OutCubic);
+        Track("SlideOut").Key(0f, shown).Key(SlideSeconds, hidden, Ease.OutCubic);
+        var layer = animator.Layers[0];
+        layer.DefaultState = "Folded";
+        layer.AddTransition("Folded", "SlideIn").WhenFlag(OpenFlag, true);
+        layer.AddTransition("SlideOut", "SlideIn").WhenFlag(OpenFlag, true);
+        layer.AddTransition("SlideIn", "SlideOut").WhenFlag(OpenFlag, false);
+        return animator;
     }
 
     private static SceneObject Tag(SceneObject parent, string name, string key, Color color, Vector2 position, Vector2? size = null)
