@@ -17,6 +17,8 @@ public sealed class QuestBattleResultLoseFactorModalController : AbstractVlResou
     public const string ProtectedUnitKey = "BATTLE_PROTECTED_UNIT_KILLED";
 
     private Parameter? _param;
+    // Never set: the modal leads on to the result by itself, whatever the state of the scene.
+    private bool _isNextScene = false;
 
     public enum Key
     {
@@ -31,6 +33,8 @@ public sealed class QuestBattleResultLoseFactorModalController : AbstractVlResou
     }
 
     public override string Name => QuestBattleResultLoseFactorModal.TemplateName;
+
+    public bool IsNextScene => _isNextScene;
 
     /// <summary>The whole sequence, done when the general result modal has opened (or the view went first).</summary>
     public Task? Sequence { get; private set; }
