@@ -35,7 +35,8 @@ public sealed class QuorinUISizer : Behaviour
     /// <summary>The canvas's size in canvas units.</summary>
     public Vector2 ScreenSize => OwnRect.SizeDelta;
 
-    public static Rect CalcSafeArea() => Screen.SafeArea;
+    /// <summary>The screen's safe area; the two sizes are not read.</summary>
+    public static Rect CalcSafeArea(int screenHeight, int screenWidth) => Screen.SafeArea;
 
     public void SetCanvasSize()
     {

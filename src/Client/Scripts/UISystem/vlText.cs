@@ -59,7 +59,7 @@ public class vlText : QuorinTextBase
         var shown = value.Replace("|", "\n", StringComparison.Ordinal).Replace("<br>", "\n", StringComparison.Ordinal);
         if (shown.Contains("<r=", StringComparison.Ordinal))
         {
-            RubyTextUtil.SetTextAndExpandRuby(this, shown);
+            RubyTextUtil.SetTextAndExpandRuby(this, shown, fixedLineHeight: false, autoMarginTop: true);
             return;
         }
         text = shown;

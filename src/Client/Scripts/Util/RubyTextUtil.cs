@@ -23,8 +23,11 @@ public static partial class RubyTextUtil
 
     private static StringBuilder Builder => t_builder ??= new StringBuilder(1024);
 
-    /// <summary>Sets the label's text with its ruby expanded (the only mode the labels use).</summary>
-    public static void SetTextAndExpandRuby(VlTextBase label, string text) => label.text = GetExpandText(text);
+    /// <summary>
+    /// Sets the label's text with its ruby expanded. The labels use the mode without a fixed line
+    /// height and with the automatic top margin; no other mode is used, and every mode sets the text alike.
+    /// </summary>
+    public static void SetTextAndExpandRuby(VlTextBase label, string text, bool fixedLineHeight, bool autoMarginTop) => label.text = GetExpandText(text);
 
     public static string GetExpandText(string text)
     {

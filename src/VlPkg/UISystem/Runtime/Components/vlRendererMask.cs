@@ -17,6 +17,9 @@ public sealed class vlRendererMask : Behaviour
     private int writeMask;
     private ColorWriteMask colorMask;
 
+    /// <summary>Set by the view template; the stencil materials do not read it.</summary>
+    public bool useAlphaClip { get; set; }
+
     public Material? SharedMaterial => sharedMat;
 
     public Material? OverrideMaterial => overrideMat;

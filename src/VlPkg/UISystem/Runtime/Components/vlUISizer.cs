@@ -32,7 +32,8 @@ public sealed class vlUISizer : Behaviour
 
     public Transform? CameraTransform { get; set; }
 
-    public static Rect CalcSafeArea() => Screen.SafeArea;
+    /// <summary>The screen's safe area; the two sizes are not read.</summary>
+    public static Rect CalcSafeArea(int screenHeight, int screenWidth) => Screen.SafeArea;
 
     public void SetCanvasSize()
     {
