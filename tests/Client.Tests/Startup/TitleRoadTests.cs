@@ -77,6 +77,11 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         Assert.Equal("2,0", GetDataString(DATA_KEY.HOME_ARENA_RANK));
         Assert.IsType<HomeArenaViewController>(VlSceneManager.CurrentMainUI);
         Assert.False(UIUtil.IsVisibleLoadingOverlay());
+        // The boot scene's game manager came along: its curtain is open and the title let its fade complete.
+        var game = GameManager.Instance!;
+        Assert.True(game.SceneObject.Scene.IsPersistent);
+        Assert.Equal(0f, game.Transition!.GetComponent<Quorin.Engine.UI.Image>()!.Color.A);
+        Assert.True(game.IsFadeComplete);
         // The device token is made on another thread and looked for once a second, so its registration
         // comes once it is made, at no fixed place among the other calls.
         const string deviceToken = nameof(Velloran.Quorin.Api.Main.Shared.RegisterDeviceTokenRequest);

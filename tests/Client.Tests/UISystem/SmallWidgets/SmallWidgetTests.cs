@@ -58,6 +58,16 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal("0", Shown(number));
     }
 
+    [Fact]
+    public void Digit_images_are_counted_by_the_single_precision_digit_count()
+    {
+        // 999999999 rounds to 1e9 as a float: ten images, the highest hidden.
+        var number = MakeNumber();
+        number.SetNumber(999999999, 0);
+        Assert.Equal(10, number.Digits.Count);
+        Assert.Equal("999999999", Shown(number));
+    }
+
     private (UINumberCountUp Count, vlText Text) MakeCount()
     {
         var obj = new SceneObject("Count", rect: true);

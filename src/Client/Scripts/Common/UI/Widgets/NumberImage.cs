@@ -19,7 +19,7 @@ public sealed class NumberImage : Behaviour
     {
         if (_list.Count == 0 && Origin != null) _list.Add(Origin);
         if (_list.Count == 0) return;
-        var needed = Math.Max(minDigit, number.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+        var needed = Math.Max(minDigit, MathUtility.Digit(number));
         while (_list.Count < needed) AddDigit();
         var remaining = number;
         for (var i = 0; i < _list.Count; i++)
