@@ -64,6 +64,20 @@ public sealed class JackpotModalTests : ResultScreenTest
         Assert.Equal(0, _ended);
     }
 
+    [Fact]
+    public void TheJackpotCheckPlaysTheChosenSetInDebugModeWithoutABattleResult()
+    {
+        var check = new SceneObject("JackpotCheck").AddComponent<Velloran.Quorin.JackpotAnimCheck>();
+
+        Do(() => check.PlayJackpot(2));
+        Host.StepFrames(3);
+
+        var modal = Assert.IsType<JackpotModalController>(VlPkg.UISystem.VlSceneManager.GetLatestController(VlPkg.UISystem.VlSceneLayer.Modal, false));
+        Assert.Equal(["JackpotPrefab/Jackpot_Result_002"], _assets.Requests);
+        Assert.Equal("15,000", Text(modal.ResultDirection!.CoinsGetTextA));
+        Assert.True(Host.StepUntil(() => modal.Flow!.IsCompleted, 200));
+    }
+
     [Theory]
     [InlineData("no direction")]
     [InlineData("no controller")]

@@ -15,6 +15,9 @@ public sealed class SpineCheck : Behaviour
     private readonly List<string> _animationList = [];
     private readonly List<SpineController> _spineControllers = [];
 
+    // The preview's copies of the attachment template; the running game makes none.
+    private readonly List<SceneObject> _equipmentRenderers = [];
+
     public Toggle? _toggle { get; set; }
 
     public Dropdown? _select { get; set; }
@@ -34,6 +37,8 @@ public sealed class SpineCheck : Behaviour
     public IReadOnlyList<string> AnimationList => _animationList;
 
     public IReadOnlyList<SpineController> SpineControllers => _spineControllers;
+
+    public IReadOnlyList<SceneObject> EquipmentRenderers => _equipmentRenderers;
 
     protected override void Awake()
     {

@@ -38,7 +38,8 @@ public static class DeveloperScenes
         switch (scene)
         {
             case "jackpot-check":
-                foreach (var set in JackpotSets) panel.Buttons.Add(("Jackpot " + set, () => JackpotAnimCheck.PlayJackpot(set)));
+                var jackpot = owner.AddComponent<JackpotAnimCheck>();
+                foreach (var set in JackpotSets) panel.Buttons.Add(("Jackpot " + set, () => jackpot.PlayJackpot(set)));
                 break;
             case "api-debug":
                 var api = owner.AddComponent<ApiDebug>();
