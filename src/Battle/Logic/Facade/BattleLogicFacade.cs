@@ -58,6 +58,11 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
 
     private UnitParam? FindUnit(UnitParam unit) => FindUnitFromUniqueId(unit.UniqueId);
 
+    // The unit itself: the facade's accessor of a unit it already holds.
+    private static UnitParam MakeAccesser(UnitParam unit) => unit;
+
+    private UnitParam? FindReservingSummon(BattleLogicUniqueId? id) => id is null ? null : State?.FindReservingSummonFromUniqueId(id);
+
     private UnitParam? FindDeadUnit(BattleLogicUniqueId id)
     {
         foreach (var team in State?.Teams ?? [])
