@@ -95,7 +95,7 @@ public sealed class AgeVerificationModalController : ModalPrefabController<AgeVe
         if (PrefabScript?.Verification is not { } view || PrefabScript.Complete is not { } complete) return;
         var before = view.BeforeInputView;
         var after = view.AfterInputView;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
         foreach (var (field, handler) in new[] { (before.YearInputField, (Action)OnEnterYear), (before.MonthInputField, OnEnterMonth), (before.DayInputField, OnEnterDay) })
         {
             field.EndEdit.RemoveAllListeners();
@@ -104,7 +104,7 @@ public sealed class AgeVerificationModalController : ModalPrefabController<AgeVe
         UIUtil.AddClickListenerForvlButton(before.RegisterButton, ValueInputViewRegisterButton);
         UIUtil.AddClickListenerForvlButton(after.RegisterButton, CheckViewRegisterButton);
         UIUtil.AddClickListenerForvlButton(after.ReviseButton, ReviseButton);
-        UIUtil.AddValueChangedListenerForvlToggle(after.CheckToggle, _ => RefreshCheckRegister());
+        UIUtil.AddValueChangedListenerForvlToggle(after.CheckToggle, CheckToggle);
         UIUtil.AddClickListenerForvlButton(complete.OkButton, RegistrationSuccessViewOkButton);
         SetView(ViewType.ValueInput);
     }
@@ -122,6 +122,15 @@ public sealed class AgeVerificationModalController : ModalPrefabController<AgeVe
     {
         if (CanAct) base.OnBackButton();
     }
+
+    /// <summary>Closes without a registration, as the back key does.</summary>
+    public void CloseButton()
+    {
+        if (IsCloseable && !_apiConnect.IsBusy) Close();
+    }
+
+    /// <summary>The register button of the check view follows the toggle.</summary>
+    public void CheckToggle(bool isOn) => RefreshCheckRegister();
 
     private bool CanAct => IsCloseable && !_apiConnect.IsBusy && _viewType != ViewType.RegistrationSuccess;
 
