@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.BattleScene;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Framework;
 using Quorin.Engine.Scenes;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -253,6 +254,22 @@ public sealed class ResultModalTests : BattleSceneTest
         Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene, 600));
         Host.StepSeconds(0.5);
         Assert.Equal(1, _homeLoads);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheResultInPlaceAndItsTapStillMovesOn()
+    {
+        Open(BattleType.Demo);
+        Arrive(new Result.PlayerResult { BattleResult = eBattleUserResult.Lose }, other: eBattleUserResult.Win);
+        Host.StepSeconds(1.5);
+
+        ScreenGestures.PressBack(Host.Input, Host.Step);
+        Host.StepSeconds(1);
+        Assert.True(Modal?.PrefabObj?.ActiveInHierarchy == true, "The back key closed the result.");
+        Assert.False(Modal!.IsNextScene);
+
+        TapScreen();
+        Assert.True(Modal!.IsNextScene);
     }
 
     [Fact]

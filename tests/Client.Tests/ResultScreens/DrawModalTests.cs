@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.UISystem.Framework;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -20,6 +21,21 @@ public sealed class DrawModalTests() : ResultScreenTest(25, ("BATTLE_DRAW_NO_CON
         TapOn(modal.PrefabScript!.TapScreenButton.SceneObject);
         Assert.True(modal.IsNextScene);
         Assert.True(SceneUtil.IsMoveScene);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheDrawInPlaceAndItsTapStillGoesHome()
+    {
+        var modal = Open(BattleResultDrawModalController.Key.Init, new BattleResultDrawModalController.Parameter { ResultData = Result(own => own.BattleResult = eBattleUserResult.Draw) }, new BattleResultDrawModalController());
+        Host.StepSeconds(1.8);
+
+        ScreenGestures.PressBack(Host.Input, Host.Step);
+        Host.StepSeconds(1);
+        Assert.Same(modal, VlSceneManager.GetController<BattleResultDrawModalController>(VlSceneLayer.Modal, false));
+        Assert.True(modal.PrefabObj?.ActiveInHierarchy == true, "The back key closed the draw.");
+
+        TapOn(modal.PrefabScript!.TapScreenButton!.SceneObject);
+        Assert.True(modal.IsNextScene);
     }
 
     [Theory]

@@ -37,6 +37,11 @@ public sealed class BattleResultDrawModalController : ModalPrefabController<Batt
 
     public override bool UseBlur => false;
 
+    /// <summary>Ignored: the screen leads on by its tap alone; closed, it would leave the player on the ended battle.</summary>
+    public override void OnBackButton()
+    {
+    }
+
     public bool IsNextScene => _isNextScene;
 
     protected override void Initialize()

@@ -58,6 +58,11 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
 
     public override bool UseBlur => false;
 
+    /// <summary>Ignored: the screen leads on by its tap alone; closed, it would leave the player on the ended battle.</summary>
+    public override void OnBackButton()
+    {
+    }
+
     /// <summary>The screen is leaving for the next one: taps and the report button are ignored.</summary>
     public bool IsNextScene => _isNextScene;
 
