@@ -102,6 +102,23 @@ public sealed class SubmenuWindowTests : IDisposable
     });
 
     [EngineFact]
+    public Task TheBonusPassNotBoughtShowsItsPictureAndPrice() => AtHome(_folder, 3, (window, host) =>
+    {
+        OpenFromMenu(window, host, menu => menu.LoginbonusButton);
+        LoginBonusListModalController? List() => VlSceneManager.GetController<LoginBonusListModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => List()?.PrefabScript?.Tabs.Count > 1), "No login bonus tabs. " + Log());
+        Screens.Settle(host);
+        var view = List()!.PrefabScript!;
+        Press(window, host, view.Tabs.Single(tab => tab.Data?.EnableTimingType == LoginBonusTab.PURCHASE_LOGIN_BONUS).SceneObject);
+        Assert.True(Run(host, () => view._purchaseRoot!.ActiveInHierarchy && view._loginBonusImage is { Enabled: true, Sprite: not null }),
+            "The pass's purchase view shows no picture. " + Log());
+        Screens.SettleForShot(host);
+        Shot(window, host, "login-bonus-pass");
+        Assert.NotEqual("", view._loginBonusRemainingTimeText!.text);
+        Assert.DoesNotContain(Log().Split('\n'), line => line.Contains("error:", StringComparison.Ordinal));
+    });
+
+    [EngineFact]
     public Task TheFriendInvitationFromTheMenuLeavesItsCloseButtonClearOfThePageTabs() => AtHome(_folder, 3, (window, host) =>
     {
         OpenFromMenu(window, host, menu => menu.FriendInviteButton);

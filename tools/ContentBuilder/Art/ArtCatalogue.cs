@@ -344,7 +344,8 @@ public static class ArtCatalogue
             art.Picture("ArenaRankupSale/arenarankupsale_00000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(350), "RANK UP SALE"));
             art.Picture("InfoModal/infomodal_01000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(210), "KEEP GOING"));
             art.Picture("HomeView/battle_induction_" + lang, Icons.Banner(360, 120, Rgba.FromHue(0), "BATTLE"));
-            art.Picture("LoginBonusImage/LoginBonusImage_00000001_" + lang, Icons.Banner(480, 320, Rgba.FromHue(45), "LOGIN BONUS"));
+            // The purchase view of a pass not bought yet shows its campaign's picture in a portrait box: the sample pass is campaign 3.
+            art.Picture("LoginBonusImage/LoginBonusImage_00000003_" + lang, Icons.Banner(270, 464, Rgba.FromHue(45), "LOGIN BONUS"));
         }
         DownloadTips.Build(art);
         TutorialGuideArt.Build(art);
