@@ -71,6 +71,17 @@ public sealed class CommentFeedTests : StreamingTest
     }
 
     [Fact]
+    public void A_gift_missing_from_the_catalogue_is_logged_as_an_error_and_the_entries_after_it_still_show()
+    {
+        Deliver(Gift("1", "Aki", 77), Comment("2", "Bo", "after"));
+
+        Assert.Equal(2, Feed.NowCommentId);
+        Assert.Null(Feed.GiftFrontData);
+        Assert.EndsWith(" after", Feed.CommentLines[0], StringComparison.Ordinal);
+        Assert.Contains(LogErrors, line => line.StartsWith("error:", StringComparison.Ordinal) && line.Contains("gift has no definition", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_viewer_s_markup_shows_as_written()
     {
         Deliver(Comment("1", "<color=#FF0000>Evil</color>", "<b>bold</b>"));

@@ -199,7 +199,7 @@ public sealed partial class StreamingCommentOverlayController : OverlayPrefabCon
             }
             if (comment.Gift is null || !manager.StreamingGiftMasters.TryGetValue(comment.Gift.Id, out var master))
             {
-                Debug.LogWarning("A stream gift has no definition: skipped.");
+                Debug.LogError("A stream gift has no definition: skipped.");
                 continue;
             }
             AddToRanking(comment.User, master.SellPrice);
