@@ -117,7 +117,7 @@ public sealed class FriendInviteTests : HomeModalTest, IDisposable
         var received = Open<PresentBoxGetModalController>()!.Param!;
 
         Assert.Equal("WXYZ2345", Received<InviteRequest>()[^1].InviteCodeInput!.FriendCode);
-        Assert.Equal((PresentBoxGetModalController.ModalMode.FriendInvite, PresentBoxGetModalController.OpenModalScene.OtherScene), (received.ModalMode, received.OpenModalScene));
+        Assert.Equal((PresentBoxGetModalController.Mode.FriendInvite, PresentBoxGetModalController.OpenModalScene.OtherScene), (received.ModalMode, received.OpenModalScene));
         Assert.Equal((PrizeRewardModel.PrizeCategoryType.TreasureChest, 12), (received.PrizeRewardModelList.Single().PrizeCategory, received.PrizeRewardModelList.Single().PrizeValue));
         Assert.Equal("", view._codeInputField!.Text);
     }

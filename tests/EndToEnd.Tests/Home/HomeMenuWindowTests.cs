@@ -89,7 +89,7 @@ public sealed class HomeMenuWindowTests : IDisposable
             view._codeInputField!.Text = code;
             Assert.True(Run(host, () => view._codeInputConfirmButton!.Interactable), "The typed code did not enable the confirmation.");
             Press(window, host, view._codeInputConfirmButton!.SceneObject);
-            Assert.True(Run(host, () => Modal<PresentBoxGetModalController>()?.Param?.ModalMode == PresentBoxGetModalController.ModalMode.FriendInvite), "No rewards modal. " + Log());
+            Assert.True(Run(host, () => Modal<PresentBoxGetModalController>()?.Param?.ModalMode == PresentBoxGetModalController.Mode.FriendInvite), "No rewards modal. " + Log());
             Screens.Settle(host);
             Shot(window, host, "invite-rewards");
             Assert.Equal(300, Modal<PresentBoxGetModalController>()!.Param!.PrizeRewardModelList.Single().PrizeNum);

@@ -16,7 +16,7 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
         ListData = 1,
     }
 
-    public enum ModalMode
+    public enum Mode
     {
         Normal = 0,
         FriendInvite = 1,
@@ -30,7 +30,7 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
 
     public sealed class Parameter
     {
-        public ModalMode ModalMode { get; set; }
+        public Mode ModalMode { get; set; }
 
         public OpenModalScene OpenModalScene { get; set; }
 
@@ -59,10 +59,10 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         switch (_param?.ModalMode)
         {
-            case ModalMode.FriendInvite:
+            case Mode.FriendInvite:
                 view.Title?.SetTextByKey("INVITE_ITEM_GO_PRESENTBOX");
                 break;
-            case ModalMode.Normal:
+            case Mode.Normal:
                 view.Title?.SetTextByKey("PESENT_BOX_GET_MESSAGE");
                 break;
         }

@@ -236,7 +236,7 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
             Open(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
             {
                 OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
-                ModalMode = PresentBoxGetModalController.ModalMode.FriendInvite,
+                ModalMode = PresentBoxGetModalController.Mode.FriendInvite,
                 PrizeRewardModelList = _prizeRewardModelList,
                 EndCallback = Close,
             }, new PresentBoxGetModalController());
