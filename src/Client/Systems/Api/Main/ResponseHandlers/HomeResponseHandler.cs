@@ -29,6 +29,7 @@ public sealed class HomeResponseHandler : ResponseHandler<HomeResponse>
         new BattlePassResponseHandler().Parse(response.BattlePassRes, request);
         new ArenaCpuCollaboResponseHandler().Parse(response.ArenaCpuCollaboRes, request);
         new ChampionshipResponseHandler().Parse(response.ChampionshipRes, request);
+        new AdTreasureChestResponseHandler().Parse(response.AdTreasureChestRes, request);
         new ChampionshipTeamResponseHandler().HomeParse(response.ChampionshipTeamRes, request);
         new GCoinPoolResponseHandler().Parse(response.GCoinPoolRes, request);
         new SeasonResponseHandler().Parse(response.SeasonRes, request);
