@@ -59,6 +59,11 @@ public sealed class ShopBattlePassComponentController : ComponentPrefabControlle
 
     private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
+    /// <summary>Binds nothing: the banner's button is bound each time the view shows.</summary>
+    public void RegisterButtons()
+    {
+    }
+
     protected override void ShowView() => UIUtil.AddClickListenerForvlButton(PrefabScript?.BannerButton, BannerButton);
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

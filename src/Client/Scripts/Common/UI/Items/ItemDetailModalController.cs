@@ -56,9 +56,13 @@ public sealed class ItemDetailModalController : ModalPrefabController<ItemDetail
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
+        LoadData();
+        RegisterButtons();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
 
     protected override void ShowView() => UpdateView();
 
