@@ -1,4 +1,5 @@
 using Quorin;
+using Quorin.Engine;
 using Quorin.Engine.Timeline;
 
 namespace Velloran.Quorin;
@@ -9,11 +10,15 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class DragoonBehaviour : ClipBehaviour
 {
+    /// <summary>The actor's unit view object, found when the clip starts.</summary>
+    private Transform? _boundTransform;
+
     public DragoonClip? Clip { get; set; }
 
     public override void OnClipStart(TimelinePlayable playable)
     {
-        if (Clip is not { } clip || ActorUnit(playable) is not { } unit) return;
+        _boundTransform = ActorView(playable);
+        if (Clip is not { } clip || _boundTransform?.SceneObject.GetComponent<BattleUnit>() is not { } unit) return;
         switch (clip.ControlType)
         {
             case DragoonControlType.Mount:
@@ -31,10 +36,9 @@ public sealed class DragoonBehaviour : ClipBehaviour
         }
     }
 
-    private static BattleUnit? ActorUnit(TimelinePlayable playable) =>
-        EventTimeline.Find(playable)?.BindActorSpine is { } spine && spine != null && spine.Transform.Parent is { } parent
-            ? parent.SceneObject.GetComponent<BattleUnit>()
-            : null;
+    /// <summary>The parent object of the player's actor skeleton, which carries the actor's unit view.</summary>
+    private static Transform? ActorView(TimelinePlayable playable) =>
+        EventTimeline.Find(playable)?.BindActorSpine is { } spine && spine != null ? spine.Transform.Parent : null;
 
     /// <summary>The unit's current team and the index of its current cell; none without a battle state or a cell.</summary>
     private static (Logic.BattleLogicDefine.eTeam Team, int Cell)? Place(BattleUnit unit) =>

@@ -1,4 +1,5 @@
 using Quorin;
+using Quorin.Engine;
 using Quorin.Engine.Timeline;
 
 namespace Velloran.Quorin;
@@ -9,12 +10,15 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class BattleUIBehaviour : ClipBehaviour
 {
+    private Transform? _boundTransform;
+
     public BattleUIClip? Clip { get; set; }
 
     public override void OnClipStart(TimelinePlayable playable)
     {
         if (Clip is not { Track: { } track } clip || EventTimeline.Find(playable) is not { } player) return;
-        if (player.GetBindTransform(track.BindTransformType, track.BindEffectOrder) is null || BattleCore_View.Instance is not { } driver) return;
+        _boundTransform = player.GetBindTransform(track.BindTransformType, track.BindEffectOrder);
+        if (_boundTransform is null || BattleCore_View.Instance is not { } driver) return;
         switch (clip.ControlType)
         {
             case BattleUIControlType.ShowHUD:
