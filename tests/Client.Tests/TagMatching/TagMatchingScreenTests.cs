@@ -364,6 +364,28 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     }
 
     [Fact]
+    public void AMateWhoLeavesBeforeAnyPanelShowsHimTouchesNoOtherSeat()
+    {
+        const long Opponent = 91;
+        const long NextMate = 78;
+        var view = Enter(BattleType.FreeHost_2v2);
+        Join(Own(eTeam.Player), Other(Opponent, eTeam.Enemy), Other(Mate, eTeam.Player, second: true));
+        StepTenths(2);
+        _scope.Push(new MatchingCancelResponce { Success = true, LeaveUserId = Mate });
+        StepTenths(5);
+        // The next mate takes the seat while it still holds the first one's panel: that panel does not load him.
+        Join(Own(eTeam.Player), Other(Opponent, eTeam.Enemy), Other(NextMate, eTeam.Player, second: true));
+        StepTenths(8);
+        Assert.DoesNotContain(view.MyPlayerStatusViews.Concat(view.EnemyPlayerStatusViews), p => p.UserId == NextMate);
+
+        _scope.Push(new MatchingCancelResponce { Success = true, LeaveUserId = NextMate });
+        StepTenths(12);
+        Assert.Null(Manager.BattleLogic!.GetPlayerData(NextMate));
+        Assert.False(view.EnemyRecruitViews[0]!.ViewParent!.ActiveSelf);
+        Assert.Equal(Opponent, view.EnemyPlayerStatusViews[0].UserId);
+    }
+
+    [Fact]
     public void AFriendLobbyHostShowsTheBareRoomIdWhoseCancelButtonCancels()
     {
         _answer = _answer with { roomId = "ROOM66" };

@@ -21,6 +21,9 @@ public sealed class TagMatchingRecruitView : Behaviour
     public vlButton? CancelButton { get; set; }
     public SceneObject? BattleIdRoot { get; set; }
 
+    /// <summary>The cancel action the slot was last shown with; the cancel button holds it as its listener.</summary>
+    public Action? OnClickCancelButton { get; private set; }
+
     /// <summary>The message key a slot shows for its seat kind.</summary>
     public static string MessageKeyOf(bool isMate, bool isFree) => !isMate ? OpponentMessage : isFree ? MateFreeMessage : MateMessage;
 
@@ -34,6 +37,7 @@ public sealed class TagMatchingRecruitView : Behaviour
         ViewParent?.SetActive(true);
         BattleIDNumberText?.SetText(battleID);
         MessageText?.SetTextByKey(MessageKeyOf(isMate, isFree));
+        OnClickCancelButton = onClickCancelButton;
         if (CancelButton is { } cancel)
         {
             if (onClickCancelButton is null) cancel.SceneObject.SetActive(false);

@@ -25,6 +25,9 @@ public sealed class TagMatchingView : Behaviour
     private static readonly float[] EnemyY = [350f, 160f];
     private static readonly float[] OwnY = [-350f, -160f];
 
+    /// <summary>The template's objects by path; the screen sets its widgets directly and does not look them up here.</summary>
+    public LayoutPathCache? uiCache { get; private set; } = new();
+
     public List<MatchingPlayerStatusView> MyPlayerStatusViews { get; set; } = [];
     public List<MatchingPlayerStatusView> EnemyPlayerStatusViews { get; set; } = [];
     public MatchingView.MatchingCompleteComponent LoadingGauge { get; set; } = new();
@@ -52,6 +55,7 @@ public sealed class TagMatchingView : Behaviour
         MyPlayerStatusViews.Clear();
         EnemyPlayerStatusViews.Clear();
         LoadingGauge = new();
+        uiCache = null;
         (Revenge, ChatButton, EnemyTopShadow, EnemyEmptyBg) = (null, null, null, null);
         (PartnerMatchingParent, PartnerMatchingText, PartnerMatchingCancelButton) = (null, null, null);
         (EnemyMatchingParent, EnemyMatchingText, EnemyMatchingCancelButton) = (null, null, null);

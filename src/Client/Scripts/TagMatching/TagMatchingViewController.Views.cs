@@ -224,9 +224,9 @@ public sealed partial class TagMatchingViewController
             var panel = index >= 0 ? (own ? view.MyPlayerStatusViews : view.EnemyPlayerStatusViews)[index] : null;
             var animators = own ? view.PlayerAnimators : view.EnemyAnimators;
             var recruits = own ? view.PlayerRecruitViews : view.EnemyRecruitViews;
-            var slot = Math.Max(index, 0);
-            var animator = slot < animators.Count ? animators[slot] : null;
-            var recruit = slot < recruits.Count ? recruits[slot] : null;
+            // A player no panel shows has no seat here: no other seat's animator or recruit slot is touched.
+            var animator = index >= 0 && index < animators.Count ? animators[index] : null;
+            var recruit = index >= 0 && index < recruits.Count ? recruits[index] : null;
             if (animator is not null)
             {
                 animator.ResetTrigger(JoinAnimatorTrigger);
