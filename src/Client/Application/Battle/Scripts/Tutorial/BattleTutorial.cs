@@ -15,7 +15,6 @@ namespace Quorin;
 /// </summary>
 public sealed class BattleTutorial : Behaviour
 {
-    public const int SelectIntervalMilliseconds = 1000;
     public const string NoStepsError = "The tutorial has no steps that start the battle; the battle goes on without it.";
 
     private int _tutorialSequence;
@@ -25,6 +24,9 @@ public sealed class BattleTutorial : Behaviour
     private EventTimeline? _currentTimeline;
     private EventTimeline? _currentGuideCharaTimeline;
     private CancellationTokenSource? _cancellationTokenSource;
+
+    /// <summary>Milliseconds after a step starts before it accepts its completing action.</summary>
+    private readonly int _selectInterval = 1000;
     private Action? _onScreenClicked;
     private Action? _onTutorialCompleted;
 
@@ -87,7 +89,7 @@ public sealed class BattleTutorial : Behaviour
         }
         try
         {
-            await EngineTask.Delay(SelectIntervalMilliseconds / 1000f, cancellation: token);
+            await EngineTask.Delay(_selectInterval / 1000f, cancellation: token);
         }
         catch (OperationCanceledException)
         {
