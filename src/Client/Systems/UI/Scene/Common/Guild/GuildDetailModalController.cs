@@ -29,6 +29,7 @@ public sealed partial class GuildDetailModalController : ModalPrefabController<G
     private GuildParameter? _guildParam;
     private ApiParameter? _apiParam;
     private GuildIconComponentController? _icon;
+    private VlScrollViewSetting? _memberListSetting;
 
     public override string Name => GuildDetailModal.TemplateName;
 
@@ -178,13 +179,13 @@ public sealed partial class GuildDetailModalController : ModalPrefabController<G
     private void ShowMembers(GuildDetailModal view, GuildParameter guild)
     {
         var rows = guild.GuildMemberParameters.Select(member => member.ToGuildMemberComponentParameter(guild.GuildId, GuildMemberComponentController.GuildMemberMode.Detail, null, null)).ToList();
-        UIUtil.MakeReuseScroll(view.MemberScrollView, rows, Key.ListData, MemberPoolSize, () =>
+        _memberListSetting = UIUtil.MakeReuseScroll(view.MemberScrollView, rows, Key.ListData, MemberPoolSize, () =>
         {
             var row = new GuildMemberComponentController();
             row.SetListEnum(Key.ListData);
             _members.Add(row);
             return row;
-        }, isParamUpdateOnly: false);
+        }, isParamUpdateOnly: false, _memberListSetting);
     }
 
     private void ShowMode(GuildDetailModal view, GuildParameter guild)
