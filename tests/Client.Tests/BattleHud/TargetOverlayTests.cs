@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic.Packet;
 using Velloran.Quorin.UISystem;
 using static Quorin.BattleTypes;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -101,6 +104,91 @@ public sealed class TargetOverlayTests : IDisposable
         Assert.Null(Overlay.GetPressLocator(press, true));
     }
 
+    [Fact]
+    public void AChosenCellIsMarkedAndReportedBeforeTheSweepGoesOnAndAnUntargetableOneOnlyCallsBack()
+    {
+        var index = SelectionScope.IndexOf(BattleContentTables.Strike);
+        var actor = BattleHudScene.Current.CasterState(SelectionScope.Hud.Hand.SkillCards[index].CardInfo.CasterUniqueId)!.CurrentCell!.Index;
+        _scope.Pick(index);
+        _scope.Seconds(0.1);
+        var target = Overlay.GetAutoPilotTagetableLocatorInfo()[0].Locator;
+        var untargetable = SelectionScope.Cell(eCellTeam.Player, actor == 0 ? 1 : 0);
+        var before = AllCells().Select(cell => cell.State).ToList();
+        var reported = new List<(Locator Cell, PanelState State, PanelState LastCell)>();
+        var refused = 0;
+        var last = SelectionScope.Cell(eCellTeam.Enemy, 8);
+
+        Overlay.SelectTarget(untargetable, cell => reported.Add((cell, cell.State, last.State)), () => refused++);
+        Assert.Equal(1, refused);
+        Assert.Empty(reported);
+        Assert.Equal(before, AllCells().Select(cell => cell.State));
+
+        Overlay.SelectTarget(target, cell => reported.Add((cell, cell.State, last.State)), () => refused++);
+        Assert.Equal(1, refused);
+        var report = Assert.Single(reported);
+        Assert.Same(target, report.Cell);
+        Assert.Equal(PanelState.Deselect, report.State);
+        // The cells after the chosen one are not swept yet when it is reported.
+        if (target != last) Assert.Equal(before[^1], report.LastCell);
+        foreach (var cell in AllCells())
+        {
+            var expected = cell.CellTeam == eCellTeam.Player && cell.Cell == actor ? PanelState.CurrentActor
+                : cell == target ? PanelState.Deselect : PanelState.Hide;
+            Assert.Equal(expected, cell.State);
+        }
+        Assert.All(Overlay.TargetArrows, arrow => Assert.False(arrow.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(BattleContentTables.Strike, PanelState.SoloTargetable)]
+    [InlineData(BattleContentTables.Sweep, PanelState.MultiTargetable)]
+    public void APlayedCardMarksTheCellsItHitByTheirSideAndHidesTheRest(int card, PanelState mark)
+    {
+        var me = SelectionScope.Hud.MyTeam;
+        var other = me == eTeam.Player ? eTeam.Enemy : eTeam.Player;
+        var packet = new Packet_ActionInfo
+        {
+            Card = new BattleCardParameter { CardVariationId = card },
+            EffectPackets = [new() { EffectTargets = [Hit(other, 4), Hit(me, 2)] }, new() { EffectTargets = [Hit(other, 7)] }],
+        };
+
+        _scope.Do(() => Overlay.ShowSkillTargets(packet));
+
+        foreach (var cell in AllCells())
+        {
+            var hit = cell.CellTeam == eCellTeam.Player ? cell.Cell == 2 : cell.Cell is 4 or 7;
+            Assert.Equal(hit ? mark : PanelState.Hide, cell.State);
+        }
+    }
+
+    [Fact]
+    public void AReservedSummonMarksTheOneCellOfItsTeamAndNumberAndAResetClearsEveryMarker()
+    {
+        var markers = AllCells().ToDictionary(cell => cell, cell =>
+        {
+            cell._receivedSummon = EffectTemplate.Parse("SummonMarker", """{ "version": 1 }"""u8).Instantiate(cell.Transform);
+            cell._receivedSummon.SceneObject.SetActive(false);
+            return cell._receivedSummon;
+        });
+        // The side of a team follows whether this client is the master client.
+        var enemySide = _scope.Manager.IsMasterClient ? eCellTeam.Enemy : eCellTeam.Player;
+
+        _scope.Do(() => Overlay.ShowReserveSummonEffect(eTeam.Enemy, 4, true));
+        Assert.Equal([(enemySide, 4)], Shown());
+
+        _scope.Do(() =>
+        {
+            Overlay.ShowReserveSummonEffect(eTeam.Enemy, 9, true);
+            Overlay.ShowReserveSummonEffect(eTeam.Non, 3, true);
+        });
+        Assert.Equal([(enemySide, 4)], Shown());
+
+        _scope.Do(() => Overlay.ResetLocator());
+        Assert.Empty(Shown());
+
+        List<(eCellTeam, int)> Shown() => [.. markers.Where(m => m.Value.SceneObject.ActiveSelf).Select(m => (m.Key.CellTeam, m.Key.Cell))];
+    }
+
     // Mended: a cell whose number lies outside its side's list counts as not targetable.
     [Fact]
     public void ACellNumberOutsideItsSidesListCountsAsNotTargetable()
@@ -133,4 +221,11 @@ public sealed class TargetOverlayTests : IDisposable
         Assert.Equal(new Vector2(0.05f, 40f / 960f), panel.AnchorMin);
         Assert.Equal(new Vector2(0.95f, 920f / 960f), panel.AnchorMax);
     }
+
+    /// <summary>The viewer's cells in order, then the opposite side's: the order every sweep of the overlay takes.</summary>
+    private static IEnumerable<Locator> AllCells() =>
+        new[] { eCellTeam.Player, eCellTeam.Enemy }.SelectMany(side => Enumerable.Range(0, 9).Select(cell => SelectionScope.Cell(side, cell)));
+
+    private static Packet_ActionInfo.TargetInfo Hit(eTeam team, int cell) =>
+        new() { SyncUnit = new Packet_UnitInfo { Location = new() { Team = team, Cell = cell } } };
 }
