@@ -164,6 +164,23 @@ public sealed class SkillCardScreenTests(LoopbackApiServer server) : EquipmentTe
     private CardDetailModalController OpenDetail(SkillCardModel card) =>
         OpenModal(CardDetailModalController.Key.Init, new CardDetailModalController.Parameter { SkillCardModel = card, IsShowLevelUpButton = true }, new CardDetailModalController());
 
+    [Fact]
+    public void The_collection_shows_its_cards_in_whole_columns_and_its_top_widgets_apart()
+    {
+        var view = OpenCollection().PrefabScript!;
+        Host.StepFrames(2);
+
+        var list = UIGeometry.ScreenRect(view.ScrollView!.Viewport!);
+        var cells = view.ScrollView.Viewport!.SceneObject.Transform.GetChild(0).Children.Where(c => c.SceneObject.ActiveInHierarchy).Select(c => UIGeometry.ScreenRect(c.SceneObject.RectTransform!)).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, cell => Assert.True(cell.X >= list.X && cell.XMax <= list.XMax, $"The card at {cell} runs out of the list's {list}."));
+        SceneObject[] widgets = [view.SortButton!.SceneObject, view.FilterButton!.SceneObject, view.LevelUpToggle!.SceneObject, view.MovieButton!.SceneObject];
+        foreach (var (a, b) in widgets.SelectMany((a, i) => widgets.Skip(i + 1).Select(b => (a, b))))
+        {
+            Assert.False(UIGeometry.ScreenRect(a.RectTransform!).Overlaps(UIGeometry.ScreenRect(b.RectTransform!)), $"{a.Name} lies over {b.Name}.");
+        }
+    }
+
     private SkillCardViewController OpenCollection()
     {
         UserDataManager.Ins.SkillCardList.UpdateData(

@@ -16,9 +16,9 @@ public sealed class SkillCardView : Behaviour
     public const string TemplateName = "UI/XD/SkillCardView";
     public const float CellWidth = 150f;
     public const float CellHeight = 200f;
-    public const int Columns = 4;
+    public const int Columns = 3;
 
-    private const float GridTop = 100f;
+    private const float GridTop = 140f;
     private const float GridBottom = 100f;
 
     public vlText? SortText { get; private set; }
@@ -62,20 +62,21 @@ public sealed class SkillCardView : Behaviour
         view.MovieText = view.MovieButton.GetComponentInChildren<vlText>();
         var list = Box("List", root, 8f, GridTop, Screen.DefaultWidth - 16f, Screen.DefaultHeight - GridTop - GridBottom);
         DialogLook.Fill(list, Strip);
-        view.ScrollView = GridScrollLook.Build(list, new Vector2(CellWidth, CellHeight), new Vector2(10f, 10f), new RectOffset(14, 14, 10, 10), Columns);
+        view.ScrollView = GridScrollLook.Build(list, new Vector2(CellWidth, CellHeight), new Vector2(10f, 10f), new RectOffset(27, 27, 10, 10), Columns);
         return root;
     }
 
+    /// <summary>The level-up filter, on a row of its own under the sort and filter buttons, clear of the movie button.</summary>
     private static vlToggle BuildLevelUpToggle(SceneObject root)
     {
-        var box = Box("LevelUpToggle", root, 344f, 24f, 180f, 56f);
+        var box = Box("LevelUpToggle", root, 8f, 88f, 200f, 44f);
         DialogLook.Fill(box, Tab);
         var toggle = box.AddComponent<vlToggle>();
-        var check = Box("Checkmark", box, 8f, 14f, 28f, 28f);
+        var check = Box("Checkmark", box, 8f, 8f, 28f, 28f);
         DialogLook.Fill(check, Selection).RaycastTarget = false;
         toggle.ToggleType = vlToggle.Type.Object;
         toggle.toggleObjectOn = check;
-        Label(Box("Text", box, 40f, 0f, 136f, 56f), 15f, Color.White, TextAnchor.MiddleLeft, "SKILLCARD_TOGGLE_LEVELUP");
+        Label(Box("Text", box, 40f, 0f, 156f, 44f), 15f, Color.White, TextAnchor.MiddleLeft, "SKILLCARD_TOGGLE_LEVELUP");
         check.SetActive(false);
         return toggle;
     }
