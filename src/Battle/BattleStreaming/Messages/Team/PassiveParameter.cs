@@ -4,7 +4,7 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 /// <summary>A passive skill at a level.</summary>
 [MessagePackObject]
-public sealed class PassiveParameter
+public class PassiveParameter
 {
     /// <summary>The passive skill id.</summary>
     [Key(0)]
