@@ -186,6 +186,30 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
         RunUntil(() => result.PrefabObj == null);
     }
 
+    [Fact]
+    public void The_result_window_keeps_its_dark_plate_under_the_white_name_only_lowering_its_alpha()
+    {
+        var result = new ReRollPassiveSkillGetModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillGetModalController.Key.Init, new ReRollPassiveSkillGetModalController.Parameter
+            {
+                UnitModel = Stored(Normal),
+                PassiveSkillModel = new PassiveSkillModel(61, 4),
+                Index = 1,
+            });
+            VlSceneManager.OpenModal(result, null);
+        });
+        Host.StepFrames(2);
+        var window = result.Window!.PrefabScript!;
+        RunUntil(() => window.Effect!.Color.A < 0.05f);
+
+        var plate = window.Plate!.Color;
+        Assert.Equal(192 / 255f, plate.A, 3);
+        Assert.Equal((DeckLook.Strip.R, DeckLook.Strip.G, DeckLook.Strip.B), (plate.R, plate.G, plate.B));
+        Assert.Equal(Quorin.Engine.Color.White, window.SkillNameText!.Label.Color);
+    }
+
     [Theory]
     // Passive, then the text of each effect: Fix 100 to 250 with a second effect of one strength; Percent 50 to 155 thousandths.
     [InlineData(60, new[] { "100~250", "" })]

@@ -115,9 +115,10 @@ public sealed class PassiveSkillWindowController : UIMultiScrollItem<PassiveSkil
         if (PrefabScript?.Effect is { } flash) flash.Color = Color.White.WithAlpha(alpha / 255f);
     }
 
+    /// <summary>The plate keeps its own colour, under the window's white texts; only its alpha changes.</summary>
     public void PlateAlpha(byte alpha)
     {
-        if (PrefabScript?.Plate is { } plate) plate.Color = Color.White.WithAlpha(alpha / 255f);
+        if (PrefabScript?.Plate is { } plate) plate.Color = plate.Color.WithAlpha(alpha / 255f);
     }
 
     /// <summary>The shown buttons' attention animations after <paramref name="delay"/> seconds; they die with the window.</summary>
