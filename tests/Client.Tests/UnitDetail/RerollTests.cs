@@ -159,18 +159,7 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
     [Fact]
     public void The_result_reveals_the_passive_after_its_opening_and_a_touch_returns_to_the_re_roll_screen_once()
     {
-        var result = new ReRollPassiveSkillGetModalController();
-        Do(() =>
-        {
-            VlDataManager.SetData(ReRollPassiveSkillGetModalController.Key.Init, new ReRollPassiveSkillGetModalController.Parameter
-            {
-                UnitModel = Stored(Normal),
-                PassiveSkillModel = new PassiveSkillModel(61, 4),
-                Index = 1,
-            });
-            VlSceneManager.OpenModal(result, null);
-        });
-        Host.StepFrames(2);
+        var result = OpenResult();
         var view = result.PrefabScript!;
         var flash = result.Window!.PrefabScript!.Effect!;
         Assert.Equal((true, 1f, false, 1f), (view.white!.SceneObject.ActiveSelf, view.white.Color.A, view.TouchScreenText!.ActiveSelf, flash.Color.A));
@@ -189,6 +178,19 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
     [Fact]
     public void The_result_window_keeps_its_dark_plate_under_the_white_name_only_lowering_its_alpha()
     {
+        var result = OpenResult();
+        var window = result.Window!.PrefabScript!;
+        RunUntil(() => window.Effect!.Color.A < 0.05f);
+
+        var plate = window.Plate!.Color;
+        Assert.Equal(192 / 255f, plate.A, 3);
+        Assert.Equal((DeckLook.Strip.R, DeckLook.Strip.G, DeckLook.Strip.B), (plate.R, plate.G, plate.B));
+        Assert.Equal(Quorin.Engine.Color.White, window.SkillNameText!.Label.Color);
+    }
+
+    /// <summary>The result of a re-roll that gave passive 61 at level 4 in the first place, two frames after it opened.</summary>
+    private ReRollPassiveSkillGetModalController OpenResult()
+    {
         var result = new ReRollPassiveSkillGetModalController();
         Do(() =>
         {
@@ -201,13 +203,7 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
             VlSceneManager.OpenModal(result, null);
         });
         Host.StepFrames(2);
-        var window = result.Window!.PrefabScript!;
-        RunUntil(() => window.Effect!.Color.A < 0.05f);
-
-        var plate = window.Plate!.Color;
-        Assert.Equal(192 / 255f, plate.A, 3);
-        Assert.Equal((DeckLook.Strip.R, DeckLook.Strip.G, DeckLook.Strip.B), (plate.R, plate.G, plate.B));
-        Assert.Equal(Quorin.Engine.Color.White, window.SkillNameText!.Label.Color);
+        return result;
     }
 
     [Theory]
