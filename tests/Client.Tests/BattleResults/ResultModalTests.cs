@@ -112,7 +112,7 @@ public sealed class ResultModalTests : BattleSceneTest
     {
         // The unit's master row comes with the tables, which only a full load reads.
         var load = Host.Run(() => MasterDataManager.TryLoad(true));
-        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, MasterData.MasterLoad.Patience));
         Open(BattleType.Arena, ownCharms: [null, new CharmParameter { CharmId = 7 }]);
         Arrive(new Result.PlayerResult { BattleResult = eBattleUserResult.Win, DropBoxes = [] });
 
@@ -155,7 +155,7 @@ public sealed class ResultModalTests : BattleSceneTest
     {
         // The stock of four chests comes with the tables, which only a full load reads.
         var load = Host.Run(() => MasterDataManager.TryLoad(true));
-        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, MasterData.MasterLoad.Patience));
         var chests = UserDataManager.Ins.TreasureChestList.List;
         for (var i = 0; i < held; i++) chests.Add(new TreasureChestModel(new Velloran.Quorin.Api.Main.Shared.ProtoUserTreasureChestData { UserTreasureChestId = i + 1 }));
         try
@@ -177,7 +177,7 @@ public sealed class ResultModalTests : BattleSceneTest
     public void OnlyANormalChestWonIsLeftForTheNextArrivalToOpen(int chestId, bool leftForHome)
     {
         var load = Host.Run(() => MasterDataManager.TryLoad(true));
-        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, MasterData.MasterLoad.Patience));
         HomeArenaViewController.NomalTreasureGet = false;
         HomeArenaViewController._oldUserTreasureChestIdList.Add(99);
         try
