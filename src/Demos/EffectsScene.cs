@@ -42,7 +42,7 @@ public static class EffectsScene
 
     private static void Build()
     {
-        var main = new SceneObject("MainCamera").AddComponent<Camera>();
+        var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         main.Role = CameraRole.UI;
         main.BackgroundColor = Background;
         main.CullingMask = ~(1 << OverlayLayer);

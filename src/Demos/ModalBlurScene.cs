@@ -45,7 +45,7 @@ internal static class ModalBlurScene
         BuildScreen();
         var snapshot = new RenderTexture(Screen.Width / 2, Screen.Height / 2, "Backdrop");
 
-        var mainCamera = new SceneObject("UICamera").AddComponent<Camera>();
+        var mainCamera = new SceneObject("UICamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         mainCamera.Role = CameraRole.UI;
         mainCamera.CullingMask = ~(1 << BackdropLayer);
         Camera? blurCamera = null;

@@ -153,7 +153,12 @@ public static class ParticlesScene
 
         public ParticleEffect? Triggered { get; set; }
 
-        protected override void Start() => VlSceneManager.OpenOverlay<TouchEffectOverlayController>();
+        /// <summary>Turns the touch list on, as the game's scene factory does, and opens the overlay that reads it.</summary>
+        protected override void Start()
+        {
+            Input.ExtendedTouchEnabled = true;
+            VlSceneManager.OpenOverlay<TouchEffectOverlayController>();
+        }
 
         protected override void Update()
         {

@@ -36,7 +36,7 @@ internal static class ScreenModalScene
     private static void Build(Scene scene)
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var uiCamera = new SceneObject("UICamera").AddComponent<Camera>();
+        var uiCamera = new SceneObject("UICamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         uiCamera.Role = CameraRole.UI;
         SceneCanvasTemplate.Instantiate();
         GameServices.Install(GameServices.Current with { UI = new WindowServices() });

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorin.Engine;
 
 /// <summary>
-/// Input of the current frame: the mouse (also as touch 0), the keyboard and typed text.
+/// Input of the current frame: the mouse (also as touch 0 while the touch list is on), the keyboard and typed text.
 /// Positions are screen pixels from the lower-left corner.
 /// </summary>
 public static class Input
@@ -29,8 +29,18 @@ public static class Input
     /// <summary>The device back key (Escape) went down this frame.</summary>
     public static bool BackKeyPressed => GetKeyDown(KeyCode.Escape);
 
-    /// <summary>1 while the left button is held or in the frame it was released, else 0.</summary>
-    public static int TouchCount => State is { } s && ((s.Buttons | s.ReleasedButtons) & 1) != 0 ? 1 : 0;
+    /// <summary>Whether the touch list (<see cref="TouchCount"/>, <see cref="GetTouch"/>) is on; off, it holds no touch. Off at the start.</summary>
+    public static bool ExtendedTouchEnabled
+    {
+        get => State?.ExtendedTouch ?? false;
+        set
+        {
+            if (State is { } state) state.ExtendedTouch = value;
+        }
+    }
+
+    /// <summary>With the touch list on, 1 while the left button is held or in the frame it was released; else 0.</summary>
+    public static int TouchCount => State is { ExtendedTouch: true } s && ((s.Buttons | s.ReleasedButtons) & 1) != 0 ? 1 : 0;
 
     public static bool GetMouseButton(int button) => State is { } s && (s.Buttons & Bit(button)) != 0;
 

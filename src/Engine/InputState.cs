@@ -28,6 +28,9 @@ internal sealed class InputState
     public string Text { get; private set; } = "";
     public string Composition { get; private set; } = "";
 
+    /// <summary>Whether the touch list reports the pointer.</summary>
+    public bool ExtendedTouch { get; set; }
+
     public void Update(InputSnapshot snapshot)
     {
         (_previous, _held) = (_held, _previous);

@@ -3,12 +3,16 @@ using Quorin.Engine.Scenes;
 namespace Quorin.Engine;
 
 /// <summary>
-/// An object of a scene: a name, an active flag, a place in the hierarchy (its <see cref="Transform"/>),
+/// An object of a scene: a name, a tag, an active flag, a place in the hierarchy (its <see cref="Transform"/>),
 /// a render layer and components. A new object is a root of the scene being loaded, else of the active scene.
 /// </summary>
 public sealed class SceneObject : EngineObject
 {
+    /// <summary>The tag of an object no one has tagged.</summary>
+    public const string Untagged = "Untagged";
+
     private string _name;
+    private string _tag = Untagged;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -31,6 +35,15 @@ public sealed class SceneObject : EngineObject
         get => _name;
         set => _name = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>A word that marks the object for those who look for it ("MainCamera" marks the main camera's).</summary>
+    public string Tag
+    {
+        get => _tag;
+        set => _tag = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public bool CompareTag(string tag) => _tag == tag;
 
     public Transform Transform { get; }
 

@@ -18,18 +18,21 @@ internal sealed partial class World
     {
         if (_changingScenes) return;
         _changingScenes = true;
+        var applied = 0;
         try
         {
-            for (var i = 0; i < _sceneChanges.Count; i++)
+            // A load held back keeps itself, and every change asked after it, for a later frame.
+            for (; applied < _sceneChanges.Count; applied++)
             {
-                var (operation, build) = _sceneChanges[i];
+                var (operation, build) = _sceneChanges[applied];
                 if (build is null) Unload(operation);
+                else if (!operation.AllowSceneActivation) break;
                 else Load(operation, build);
             }
-            _sceneChanges.Clear();
         }
         finally
         {
+            _sceneChanges.RemoveRange(0, applied);
             _changingScenes = false;
         }
     }

@@ -245,13 +245,13 @@ public sealed class CameraTests : HostedTest
     public void AScreenCameraRendersOnceIntoAGivenTextureAndKeepsDrawingTheScreen()
     {
         AddImage("Picture", AddCanvas("Canvas").Transform, new Rect(0, 0, 270, 480), Color.White);
-        var far = new SceneObject("Far").AddComponent<Camera>();
+        var far = new SceneObject("Far") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         far.Depth = 2;
-        var main = new SceneObject("Main").AddComponent<Camera>();
+        var main = new SceneObject("Main") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         main.Role = CameraRole.UI;
         main.ClearFlags = CameraClearFlags.Color;
         main.BackgroundColor = Color.Black;
-        var textureCamera = new SceneObject("ToTexture").AddComponent<Camera>();
+        var textureCamera = new SceneObject("ToTexture") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         textureCamera.TargetTexture = new RenderTexture(4, 4);
         textureCamera.Depth = -5;
         Assert.Same(main, Camera.Main);
@@ -274,6 +274,34 @@ public sealed class CameraTests : HostedTest
         Assert.Same(far, Camera.Main);
         EngineObject.DestroyImmediate(snapshot);
         Assert.Throws<ArgumentException>(() => main.RenderInto(snapshot));
+    }
+
+    [Fact]
+    public void TheMainCameraIsTheTaggedOneOfLowestDepthFirstEnabledAndTheTagChangesNothingDrawn()
+    {
+        Box("ui", new Rect(100, 200, 50, 40), UILayer);
+        var untagged = NewCamera("Untagged", CameraRole.UI, 1 << UILayer);
+        untagged.Depth = -1;
+        var first = NewCamera("First", CameraRole.UI, 0);
+        var second = NewCamera("Second", CameraRole.UI, 0);
+        Assert.Null(Camera.Main);
+        Host.Step();
+        var drawnUntagged = Drawn();
+
+        second.SceneObject.Tag = first.SceneObject.Tag = Camera.MainCameraTag;
+        Assert.Same(first, Camera.Main);
+        first.Enabled = false;
+        first.Enabled = true;
+        Assert.Same(second, Camera.Main);
+        second.SceneObject.Tag = SceneObject.Untagged;
+        Assert.Same(first, Camera.Main);
+
+        untagged.SceneObject.Tag = Camera.MainCameraTag;
+        Assert.Same(untagged, Camera.Main);
+        Host.Step();
+        Assert.Equal(drawnUntagged, Drawn());
+
+        List<(string?, Rect, Color)> Drawn() => Host.LastDrawList.Commands.Select(c => (c.Source?.Name, c.Bounds, c.Color)).ToList();
     }
 
     [Fact]

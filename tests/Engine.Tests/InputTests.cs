@@ -6,8 +6,10 @@ public sealed class InputTests : HostedTest
 {
     
     [Fact]
-    public void TheMouseIsOneTouchThroughItsPhases()
+    public void TheMouseIsOneTouchThroughItsPhasesWhileTheTouchListIsOn()
     {
+        Assert.False(Input.ExtendedTouchEnabled);
+        Input.ExtendedTouchEnabled = true;
         var phases = new List<TouchPhase>();
         var probe = new SceneObject("probe").AddComponent<Recorder>();
         probe.Log = [];
@@ -27,6 +29,11 @@ public sealed class InputTests : HostedTest
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
         Assert.Equal(0, Input.TouchCount);
+
+        Input.ExtendedTouchEnabled = false;
+        Host.Input.PointerDown(new Vector2(10, 10));
+        Host.Step();
+        Assert.Equal((0, 4), (Input.TouchCount, phases.Count));
     }
 
     [Fact]

@@ -84,6 +84,29 @@ public sealed class SceneTests : HostedTest
     }
 
     [Fact]
+    public void AHeldBackLoadIsBuiltOnlyOnceAllowedAndTheChangesAskedAfterItWaitBehindIt()
+    {
+        SceneManager.Register("Extra", _ => new SceneObject("ExtraRoot"));
+        SceneManager.LoadScene("Title");
+        var extra = SceneManager.LoadScene("Extra", LoadSceneMode.Additive).Scene!;
+        var loads = new List<string>();
+        SceneManager.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+
+        var held = SceneManager.LoadScene("Home", LoadSceneMode.Additive, allowSceneActivation: false);
+        SceneManager.UnloadScene(extra);
+        Host.StepFrames(3);
+        Assert.Equal((false, 0.9f, true), (held.IsDone, held.Progress, extra.IsLoaded));
+        Assert.Null(SceneObject.Find("HomeRoot"));
+        Assert.Empty(loads);
+
+        held.AllowSceneActivation = true;
+        Host.Step();
+        Assert.Equal((true, 1f, false), (held.IsDone, held.Progress, extra.IsLoaded));
+        Assert.Equal(["Home"], loads);
+        Assert.NotNull(SceneObject.Find("HomeRoot"));
+    }
+
+    [Fact]
     public void ObjectsMadeInABuilderBelongToTheSceneBeingBuilt()
     {
         SceneManager.Register("Extra", _ => new SceneObject("ExtraRoot"));

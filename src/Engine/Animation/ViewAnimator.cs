@@ -19,7 +19,8 @@ public sealed class ViewAnimator : Behaviour
     public ViewAnimator() => _layers = [new(this, 0)];
 
     /// <summary>
-    /// The hash of a state's name that <see cref="AnimatorLayer.ShortNameHash"/> compares with: FNV-1a over the
+    /// The hash of a state's or a trigger's name, which <see cref="AnimatorLayer.ShortNameHash"/> compares with and
+    /// <see cref="SetTrigger(int)"/> takes: FNV-1a over the
     /// name's UTF-8 bytes, so the same name has the same hash in every run, and code may keep it in a static.
     /// </summary>
     public static int StringToHash(string name)
@@ -59,7 +60,12 @@ public sealed class ViewAnimator : Behaviour
 
     public void SetTrigger(string name) => Parameters.SetTrigger(name);
 
+    /// <summary>Sets the trigger whose name has the hash <paramref name="id"/>.</summary>
+    public void SetTrigger(int id) => Parameters.SetTrigger(id);
+
     public void ResetTrigger(string name) => Parameters.ResetTrigger(name);
+
+    public void ResetTrigger(int id) => Parameters.ResetTrigger(id);
 
     public AnimatorLayer AddLayer()
     {

@@ -18,7 +18,13 @@ public sealed partial class Camera : Behaviour
 {
     public const float DefaultOrthographicSize = 100f;
 
+    /// <summary>The tag of the main camera's object.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    private static long s_enableCount;
+
     private float? _zoom;
+    private long _enabledAt;
     private float? _orthographicSize;
 
     public CameraRole Role { get; set; }
@@ -137,7 +143,10 @@ public sealed partial class Camera : Behaviour
         World.Require().RenderRequests.CameraRenders.Add((this, target));
     }
 
-    /// <summary>The camera that draws the screen first: of the enabled base cameras without a texture target, the one of lowest depth.</summary>
+    /// <summary>
+    /// The main camera: of the enabled base cameras of the screen whose object is tagged <see cref="MainCameraTag"/>, the one of
+    /// lowest depth, and of those the one enabled first. The tag only names it: every camera draws alike, tagged or not.
+    /// </summary>
     public static Camera? Main
     {
         get
@@ -146,11 +155,14 @@ public sealed partial class Camera : Behaviour
             foreach (var camera in World.Require().EnumerateComponents<Camera>(includeInactive: false))
             {
                 if (!camera.IsActiveAndEnabled || camera.RenderType != CameraRenderType.Base || camera.TargetTexture is not null) continue;
-                if (main is null || camera.Depth < main.Depth) main = camera;
+                if (!camera.SceneObject.CompareTag(MainCameraTag)) continue;
+                if (main is null || camera.Depth < main.Depth || (camera.Depth == main.Depth && camera._enabledAt < main._enabledAt)) main = camera;
             }
             return main;
         }
     }
+
+    protected internal override void OnEnable() => _enabledAt = Interlocked.Increment(ref s_enableCount);
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 

@@ -49,10 +49,11 @@ public static class SceneManager
         }
     }
 
-    public static SceneOperation LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    /// <param name="allowSceneActivation">False holds the load back until <see cref="SceneOperation.AllowSceneActivation"/> is set.</param>
+    public static SceneOperation LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single, bool allowSceneActivation = true)
     {
         var build = Builder(name) ?? throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
-        var operation = new SceneOperation(name, mode, unloading: null);
+        var operation = new SceneOperation(name, mode, unloading: null) { AllowSceneActivation = allowSceneActivation };
         World.Require().RequestSceneChange(operation, build);
         return operation;
     }

@@ -21,6 +21,15 @@ public sealed class SceneOperation : CustomYieldInstruction
 
     public bool IsDone => _done.Task.IsCompleted;
 
+    /// <summary>
+    /// For a load: while false the scene is held back, not built, and the scene changes asked after it wait behind it;
+    /// set true, it is built at the end of the frame.
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    /// <summary>0 until done, 1 once done; 0.9 while a load is held back, all but built.</summary>
+    public float Progress => IsDone ? 1f : AllowSceneActivation ? 0f : 0.9f;
+
     /// <summary>The scene loaded (or unloaded) once done; null before.</summary>
     public Scene? Scene => IsDone ? _done.Task.Result : null;
 

@@ -4,6 +4,7 @@ using Quorin.Client.Tests.UISystem;
 using Quorin.Client.Tests.UISystem.Scenes;
 using Quorin.Engine;
 using Quorin.Engine.Platform.Attribution;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -46,6 +47,23 @@ public sealed class BattleEntryTests : BattleSceneTest
         Enter(new TraceScene("Home", Note));
 
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void WhileTheBattleRunsItsOwnCameraIsMainAndTheGamesUICameraIsUntaggedUntilTheSceneIsLeft()
+    {
+        var game = GameEngineScenes.CreateUICamera(Color.Black);
+        EngineObject.DontDestroyOnLoad(game);
+        var uiCamera = game.GetComponent<Camera>()!;
+        Assert.Same(uiCamera, Camera.Main);
+
+        OpenBattle(BattleType.Arena);
+        Assert.Equal((SceneObject.Untagged, "BattleCamera"), (game.Tag, Camera.Main?.Name));
+
+        Enter(new TraceScene("Home", Note));
+
+        Assert.Equal(Camera.MainCameraTag, game.Tag);
+        Assert.Same(uiCamera, Camera.Main);
     }
 
     [Fact]

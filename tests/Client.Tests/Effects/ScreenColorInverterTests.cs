@@ -17,7 +17,7 @@ public sealed class ScreenColorInverterTests : IDisposable
 
     public ScreenColorInverterTests()
     {
-        var main = new SceneObject("MainCamera").AddComponent<Camera>();
+        var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         main.Role = CameraRole.UI;
         main.CullingMask = ~(1 << ScreenLayer);
         var overlay = new SceneObject("OverlayCamera").AddComponent<Camera>();

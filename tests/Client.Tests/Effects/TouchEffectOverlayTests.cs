@@ -15,7 +15,12 @@ public sealed class TouchEffectOverlayTests : ScenesTest
     private static readonly Vector2 First = new(120f, 700f);
     private static readonly Vector2 Second = new(400f, 150f);
 
-    public TouchEffectOverlayTests() => Enter(new TraceScene("Home", Note));
+    public TouchEffectOverlayTests()
+    {
+        // The game makes the scene factory at its start; the touch list is on while it is.
+        _ = SceneFactory.Instance;
+        Enter(new TraceScene("Home", Note));
+    }
 
     private static TouchEffectOverlayController Overlay =>
         VlSceneManager.GetController<TouchEffectOverlayController>(VlSceneLayer.Overlay, false) ?? throw new InvalidOperationException("The scene opened no touch effect overlay.");
@@ -64,6 +69,19 @@ public sealed class TouchEffectOverlayTests : ScenesTest
         Release();
         Touch(First + new Vector2(10f, 0f), 1);
         Assert.Equal(new Vector3(First + new Vector2(10f, 0f), 1f), first.Transform.Position);
+    }
+
+    [Fact]
+    public void WhileTheSceneFactoryIsOffATouchPlaysNothing()
+    {
+        SceneFactory.Instance.SceneObject.SetActive(false);
+        Touch(First, 2);
+        Assert.All(Effects, static e => Assert.False(e.SceneObject.ActiveSelf));
+        Release();
+
+        SceneFactory.Instance.SceneObject.SetActive(true);
+        Touch(First, 2);
+        Assert.True(Effects[0].IsPlaying);
     }
 
     [Fact]

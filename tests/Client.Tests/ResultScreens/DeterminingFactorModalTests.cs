@@ -115,4 +115,23 @@ public sealed class DeterminingFactorModalTests : ResultScreenTest
         Assert.True(_modal.IsNextScene);
         Assert.Equal(1, ResultModals);
     }
+
+    [Fact]
+    public async Task OpenedWithoutAParameterATapStartsNothing()
+    {
+        _modal = new ResultDeterminingFactorModalController();
+        Do(() => VlSceneManager.OpenModal(_modal, null));
+        Run(0.6);
+
+        // A tap that spun for ever would hold the frame loop: bounded, it fails instead.
+        var tap = Task.Run(() =>
+        {
+            TapOn(View.TapScreenButton!.SceneObject);
+            Run(2);
+        });
+        Assert.True(await Task.WhenAny(tap, Task.Delay(TimeSpan.FromSeconds(30))) == tap, "The tap did not come back.");
+        await tap;
+        Assert.Equal((ResultDeterminingFactorModalController.State.SurvivalCount, false, 0), (_modal.CurrentState, _modal.IsNextScene, ResultModals));
+        Assert.Empty(_states);
+    }
 }

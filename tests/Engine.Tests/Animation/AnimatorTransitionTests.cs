@@ -69,6 +69,23 @@ public sealed class AnimatorTransitionTests : HostedTest
     }
 
     [Fact]
+    public void ATriggerSetByTheHashOfItsNameIsTheTriggerOfThatName()
+    {
+        Layer.AddTransition(null, "Gone").WhenTrigger("AllHide");
+        var allHide = ViewAnimator.StringToHash("AllHide");
+
+        _animator.SetTrigger(allHide);
+        Assert.True(_animator.Parameters.IsTriggerSet("AllHide"));
+        Host.Step();
+        Assert.Equal(("Gone", false), (Layer.CurrentStateName, _animator.Parameters.IsTriggerSet("AllHide")));
+
+        _animator.SetTrigger("AllHide");
+        _animator.ResetTrigger(allHide);
+        _animator.SetTrigger(ViewAnimator.StringToHash("allhide"));
+        Assert.False(_animator.Parameters.IsTriggerSet("AllHide"));
+    }
+
+    [Fact]
     public void AnIntegerChoosesTheStateAndAnEndedStateMovesOnOnlyAtItsEnd()
     {
         Layer.AddTransition("Hidden", "Shown").WhenInteger("Stage", 2);

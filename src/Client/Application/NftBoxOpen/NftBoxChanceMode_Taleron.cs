@@ -13,6 +13,8 @@ public class NftBoxChanceMode_Taleron : NftBoxChanceMode
 {
     public const string SkipTrigger = "Skip";
 
+    private static readonly int SkipHash = ViewAnimator.StringToHash(SkipTrigger);
+
     public NftBoxRewardCard? Card { get; set; }
 
     public vlButton? SkipButton { get; set; }
@@ -68,7 +70,7 @@ public class NftBoxChanceMode_Taleron : NftBoxChanceMode
         }
         if (IsDestroyed) return;
         foreach (var animator in SkipAnimators) JumpToEnd(animator);
-        LastAnimator?.SetTrigger(SkipTrigger);
+        LastAnimator?.SetTrigger(SkipHash);
         SkipButton?.SceneObject.SetActive(false);
     }
 

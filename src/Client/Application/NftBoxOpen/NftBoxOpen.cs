@@ -19,6 +19,7 @@ public class NftBoxOpen : Behaviour
     private static readonly int ReceivingHash = ViewAnimator.StringToHash(ReceivingState);
     private static readonly int WaitingHash = ViewAnimator.StringToHash(WaitingState);
     private static readonly int OpeningHash = ViewAnimator.StringToHash(OpeningState);
+    private static readonly int OpenTriggerHash = ViewAnimator.StringToHash(OpenTrigger);
 
     public ViewAnimator? Animator { get; set; }
 
@@ -66,7 +67,7 @@ public class NftBoxOpen : Behaviour
 
     public Task PlayOpenAnimation()
     {
-        Animator?.SetTrigger(OpenTrigger);
+        Animator?.SetTrigger(OpenTriggerHash);
         return WaitState(layer => layer.ShortNameHash == OpeningHash && layer.NormalizedTime >= 1f);
     }
 

@@ -12,6 +12,8 @@ public sealed class NftBoxOpenAnimModal : Behaviour
     public const string TemplateName = "UI/NftBoxOpen/NftBoxOpenAnimModal";
     public const string WhiteOutState = "WhiteOut";
     public const string AlphaInState = "AlphaIn";
+    public const string OutTrigger = "Out";
+    public const string InTrigger = "In";
     public const float FlashSeconds = 0.25f;
 
     public ViewAnimator? FlashAnimator { get; set; }
@@ -61,8 +63,8 @@ public sealed class NftBoxOpenAnimModal : Behaviour
         animator.AddClip(new ViewAnimationClip(WhiteOutState, "flash")).Track("", AnimatedProperty.Alpha).Key(0f, 0f).Key(FlashSeconds, 1f);
         animator.AddClip(new ViewAnimationClip(AlphaInState, "flash")).Track("", AnimatedProperty.Alpha).Key(0f, 1f).Key(FlashSeconds, 0f);
         animator.Layers[0].DefaultState = AlphaInState;
-        animator.Layers[0].AddTransition(null, WhiteOutState).WhenTrigger("Out");
-        animator.Layers[0].AddTransition(null, AlphaInState).WhenTrigger("In");
+        animator.Layers[0].AddTransition(null, WhiteOutState).WhenTrigger(OutTrigger);
+        animator.Layers[0].AddTransition(null, AlphaInState).WhenTrigger(InTrigger);
         view.FlashAnimator = animator;
         view.SkipButton = DeckLook.Button("SkipButton", root, "NFT_BOX_OPEN_SKIP", DeckLook.Strip, 420f, 20f, 110f, 48f, 18f);
         view.SkipButton.SceneObject.SetActive(false);

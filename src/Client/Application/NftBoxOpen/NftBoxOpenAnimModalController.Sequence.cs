@@ -319,9 +319,9 @@ public sealed partial class NftBoxOpenAnimModalController
         }
     }
 
-    private Task PlayWhiteOut(CancellationToken life, Action? completed = null) => PlayFlash("Out", WhiteOutHash, life, completed);
+    private Task PlayWhiteOut(CancellationToken life, Action? completed = null) => PlayFlash(OutHash, WhiteOutHash, life, completed);
 
-    private Task PlayAlphaIn(CancellationToken life, Action? completed = null) => PlayFlash("In", AlphaInHash, life, completed);
+    private Task PlayAlphaIn(CancellationToken life, Action? completed = null) => PlayFlash(InHash, AlphaInHash, life, completed);
 
     /// <summary>The screen white in this very frame.</summary>
     private void SetWhiteOut()
@@ -331,7 +331,7 @@ public sealed partial class NftBoxOpenAnimModalController
 
     private bool IsFlashIn() => PrefabScript?.FlashAnimator is { } flash && flash.Layers[0].ShortNameHash == AlphaInHash;
 
-    private async Task PlayFlash(string trigger, int stateHash, CancellationToken life, Action? completed)
+    private async Task PlayFlash(int trigger, int stateHash, CancellationToken life, Action? completed)
     {
         if (PrefabScript?.FlashAnimator is not { } flash) return;
         // A flash already in its state only finishes; the trigger would wait for a move that never comes.

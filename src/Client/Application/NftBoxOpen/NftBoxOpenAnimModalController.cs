@@ -47,6 +47,8 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     private readonly CancellationTokenSource _life = new();
     private readonly int WhiteOutHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.WhiteOutState);
     private readonly int AlphaInHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.AlphaInState);
+    private readonly int OutHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.OutTrigger);
+    private readonly int InHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.InTrigger);
     private Parameter? _param;
     private AssetLoader? _loader;
     private NftBoxOpen? _nftBoxOpen;

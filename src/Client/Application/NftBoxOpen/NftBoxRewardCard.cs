@@ -28,6 +28,8 @@ public class NftBoxRewardCard : Behaviour
 
     private static readonly int NormalHash = ViewAnimator.StringToHash(NormalState);
     private static readonly int SlowHash = ViewAnimator.StringToHash(SlowState);
+    private static readonly int NormalTriggerHash = ViewAnimator.StringToHash(NormalTrigger);
+    private static readonly int SlowTriggerHash = ViewAnimator.StringToHash(SlowTrigger);
     private bool _bound;
 
     public vlButton? CardButton { get; set; }
@@ -274,9 +276,9 @@ public class NftBoxRewardCard : Behaviour
     /// <summary>The count as the cards write it: the multiplication sign and the count with thousands separators.</summary>
     public static string CountString(long count) => "×" + count.ToString("#,0", CultureInfo.InvariantCulture);
 
-    public Task OpenNormalCardAnim() => Open(NormalTrigger, NormalHash);
+    public Task OpenNormalCardAnim() => Open(NormalTriggerHash, NormalHash);
 
-    public Task OpenSlowCardAnim() => Open(SlowTrigger, SlowHash);
+    public Task OpenSlowCardAnim() => Open(SlowTriggerHash, SlowHash);
 
     /// <summary>Animation event: the card has turned far enough to show its front.</summary>
     public void ShowFrontFace() => ShowFace(front: true);
@@ -284,7 +286,7 @@ public class NftBoxRewardCard : Behaviour
     public void PlaySE(string name) => SoundManager.Ins.PlaySe(name);
 
     /// <summary>The flip to its end; a card destroyed on its way ends the flip without completing it (the task is cancelled).</summary>
-    private async Task Open(string trigger, int hash)
+    private async Task Open(int trigger, int hash)
     {
         IsOpend = true;
         Animator?.SetTrigger(trigger);

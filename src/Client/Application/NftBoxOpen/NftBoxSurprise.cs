@@ -16,6 +16,7 @@ public class NftBoxSurprise : Behaviour
 
     private static readonly int AnimationHash = ViewAnimator.StringToHash(AnimationState);
     private static readonly int OpenHash = ViewAnimator.StringToHash(OpenAnimationState);
+    private static readonly int OpenTriggerHash = ViewAnimator.StringToHash(OpenTrigger);
     private bool _bound;
 
     public ViewAnimator? Animator { get; set; }
@@ -68,7 +69,7 @@ public class NftBoxSurprise : Behaviour
 
     public Task PlayOpenAnimation()
     {
-        Animator?.SetTrigger(OpenTrigger);
+        Animator?.SetTrigger(OpenTriggerHash);
         return WaitState(OpenHash);
     }
 

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Tweening;
 using Velloran.Quorin.Addressable;
@@ -25,9 +26,9 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     public const string MatchingCompleteBgmName = MatchingCompleteMusic.BgmName;
     public const float LoadingSeconds = 3.4f;
 
-    private const string JoinHostTrigger = "JoinHost";
-    private const string JoinClientTrigger = "JoinClient";
-    private const string ResetTrigger = "Reset";
+    private static readonly int JoinHostTrigger = ViewAnimator.StringToHash("JoinHost");
+    private static readonly int JoinClientTrigger = ViewAnimator.StringToHash("JoinClient");
+    private static readonly int ResetTrigger = ViewAnimator.StringToHash("Reset");
 
     private const SetPlayerStatusViewType MyTeam = SetPlayerStatusViewType.My;
     private const SetPlayerStatusViewType EnemyTeam = SetPlayerStatusViewType.Enemy;

@@ -7,9 +7,9 @@ using Quorin.Engine.UI;
 namespace XdScript;
 
 /// <summary>
-/// A layout button that switches to another engine scene once whoever controls the switch sets
-/// <see cref="IsAllowTransition"/>. The engine loads scenes whole, so the target is loaded additively
-/// when the switch is allowed, made active, and the scene it replaces is unloaded.
+/// A layout button that switches to another engine scene: the target loads additively at once, held back
+/// before its activation until whoever controls the switch sets <see cref="IsAllowTransition"/>; then it is
+/// let in and made active, and the scene it replaces is unloaded.
 /// </summary>
 public sealed class SceneMove : Behaviour
 {
@@ -42,17 +42,26 @@ public sealed class SceneMove : Behaviour
     public void PreLoad(string sceneName)
     {
         IsAllowTransition = false;
+        SceneManager.SceneLoaded += OnSceneLoaded;
         StartCoroutine(Switch(sceneName));
     }
 
     private IEnumerator Switch(string sceneName)
     {
         var previous = SceneManager.ActiveScene;
+        var load = SceneManager.LoadScene(sceneName, LoadSceneMode.Additive, allowSceneActivation: false);
+        yield return new WaitUntil(() => load.Progress >= 0.9f);
         yield return new WaitUntil(() => IsAllowTransition);
+        load.AllowSceneActivation = true;
         IsAllowTransition = false;
-        var load = SceneManager.LoadScene(sceneName, LoadSceneMode.Additive);
+        // The scene replaced may be the only one loaded, which cannot be unloaded before the new one is in.
         yield return load;
-        if (load.Scene is { } loaded) SceneManager.SetActiveScene(loaded);
         SceneManager.UnloadScene(previous);
+    }
+
+    private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SetActiveScene(scene);
     }
 }

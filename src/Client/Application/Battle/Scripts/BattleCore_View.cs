@@ -49,6 +49,7 @@ public sealed partial class BattleCore_View : Behaviour
     private bool _isSuddenDeathMode;
     private bool _isGiveUp;
     private int _abandonedTurnCount;
+    private Engine.Rendering.Camera? _originalMainCamera;
 
     /// <summary>The driver of the running battle scene; none once it is destroyed.</summary>
     public static BattleCore_View? Instance => InstanceSlot.Value == null ? null : InstanceSlot.Value;
@@ -175,15 +176,19 @@ public sealed partial class BattleCore_View : Behaviour
         }
         _gameView = StartCoroutine(GameView());
         _countsTimer = true;
+        // The camera that was main before the battle gives the title up while the battle runs, so that the battle's own is main.
+        _originalMainCamera = Engine.Rendering.Camera.Main;
+        if (_originalMainCamera != null) _originalMainCamera.SceneObject.Tag = SceneObject.Untagged;
     }
 
-    /// <summary>Undoes what the battle set: the tutorial's listeners, the opening routine, the global time scale.</summary>
+    /// <summary>Undoes what the battle set: the tutorial's listeners, the opening routine, the main camera's tag, the global time scale.</summary>
     public void Uninitialize()
     {
         OnTutorialIntroCanNowBeStarted = null;
         OnBattleStartCompleted = null;
         StopCoroutine(_gameView);
         _gameView = null;
+        if (_originalMainCamera != null) _originalMainCamera.SceneObject.Tag = Engine.Rendering.Camera.MainCameraTag;
         Time.TimeScale = 1f;
     }
 

@@ -123,6 +123,7 @@ public static class BattleSceneLayout
         cameraRoot.Transform.Position = CameraPosition;
         cameraRoot.Transform.Rotation = CameraRotation;
         var battle = Child(cameraRoot, "BattleCamera").AddComponent<Camera>();
+        battle.SceneObject.Tag = Camera.MainCameraTag;
         battle.Orthographic = false;
         battle.FieldOfView = AuthoredFieldOfView;
         battle.NearClipPlane = 1f;

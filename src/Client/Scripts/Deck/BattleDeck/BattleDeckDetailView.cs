@@ -135,7 +135,7 @@ public sealed class BattleDeckDetailView : Behaviour
     /// <summary>A press on a row that has a member, with nothing that blocks a drag under the pointer.</summary>
     private bool PickUp(Vector2 pointer)
     {
-        if (Hits(pointer) is not { Count: > 0 } hits || hits.Exists(hit => DeckObjectTag.Has(hit.SceneObject, DeckObjectTag.Block))) return false;
+        if (Hits(pointer) is not { Count: > 0 } hits || hits.Exists(hit => hit.SceneObject.CompareTag(DeckObjectTag.Block))) return false;
         var row = FirstRow(hits);
         if (row is null || row.IsUnitEmpty) return false;
         _selectPanel = row;
@@ -145,10 +145,10 @@ public sealed class BattleDeckDetailView : Behaviour
     private void Highlight(Vector2 pointer)
     {
         foreach (var frame in SelectFrames) frame.SetActive(false);
-        if (Hits(pointer) is not { Count: > 0 } hits || hits.Exists(hit => DeckObjectTag.Has(hit.SceneObject, DeckObjectTag.Block))) return;
+        if (Hits(pointer) is not { Count: > 0 } hits || hits.Exists(hit => hit.SceneObject.CompareTag(DeckObjectTag.Block))) return;
         foreach (var hit in hits)
         {
-            if (!DeckObjectTag.Has(hit.SceneObject, DeckObjectTag.DeckPanel)) continue;
+            if (!hit.SceneObject.CompareTag(DeckObjectTag.DeckPanel)) continue;
             if (hit.SceneObject.GetComponent<DeckUnitInfoPanel>() is { IsUnitEmpty: false } row && row.UnitIndex < SelectFrames.Count)
             {
                 SelectFrames[row.UnitIndex].SetActive(true);
@@ -177,7 +177,7 @@ public sealed class BattleDeckDetailView : Behaviour
     {
         foreach (var hit in hits)
         {
-            if (DeckObjectTag.Has(hit.SceneObject, DeckObjectTag.DeckPanel)) return hit.SceneObject.GetComponent<DeckUnitInfoPanel>();
+            if (hit.SceneObject.CompareTag(DeckObjectTag.DeckPanel)) return hit.SceneObject.GetComponent<DeckUnitInfoPanel>();
             if (DeckView is { } view && !hit.SceneObject.Transform.IsChildOf(view.Transform)) return null;
         }
         return null;

@@ -226,7 +226,7 @@ internal static class BattleDeckViewTemplate
         {
             var slot = Box("Slot" + i, list, i * (PanelWidth + PanelGap) - 5f, 0f, PanelWidth, PanelHeight);
             DialogLook.Fill(slot, Strip);
-            DeckObjectTag.Put(slot, DeckObjectTag.DeckPanel);
+            slot.Tag = DeckObjectTag.DeckPanel;
             defaultFrames.Add(Frame(slot, "DefaultFrame", Slot, true));
             var quorinRoot = UILayout.Stretched("QuorinRoot", slot);
             infos.Add(Info(quorinRoot));
@@ -270,7 +270,7 @@ internal static class BattleDeckViewTemplate
         view.DeckDetailView = detail;
         var block = Box("DetailViewBlock", root, 0f, PanelTop - 6f, 540f, PanelHeight + 12f);
         block.AddComponent<Image>().Color = Backdrop.WithAlpha(0.7f);
-        DeckObjectTag.Put(block, DeckObjectTag.Block);
+        block.Tag = DeckObjectTag.Block;
         block.SetActive(false);
         view.DetailViewBlock = block;
         (view.UnitInfoList, view.UnitSkillList, view.UnitEquipList) = (infos, skills, equips);

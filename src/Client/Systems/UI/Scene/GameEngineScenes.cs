@@ -33,7 +33,7 @@ public static class GameEngineScenes
     /// </summary>
     public static SceneObject CreateUICamera(Color background)
     {
-        var cameraObject = new SceneObject("UICamera");
+        var cameraObject = new SceneObject("UICamera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.Role = CameraRole.UI;
         camera.ClearFlags = CameraClearFlags.Color;

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.DuskwellScene;
 using VlPkg.Singleton;
 using VlPkg.UISystem;
@@ -37,6 +38,11 @@ public sealed class SceneFactory : AbstractVlSingleton<SceneFactory>
     public static IEnumerable<SceneKey> Keys => Instance.FactoryDic.Keys.Order();
 
     public static IVlScene? Create(SceneKey key) => Instance.FactoryDic.TryGetValue(key, out var create) ? create() : null;
+
+    /// <summary>The touch list the touch effect overlay reads is on while the factory is.</summary>
+    protected override void OnEnable() => Input.ExtendedTouchEnabled = true;
+
+    protected override void OnDisable() => Input.ExtendedTouchEnabled = false;
 
     /// <summary>Moves to the key's scene; nothing, and no callback, for a key without one.</summary>
     public static void MoveScene(SceneKey key, Action? callback = null)

@@ -20,6 +20,8 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
 
     private const int AllUnits = 3;
 
+    // No advance plays "Step"; its hash stands with the factors'.
+    private readonly int StepHash = ViewAnimator.StringToHash("Step");
     private readonly int FirstFactorHash = ViewAnimator.StringToHash("1stFactor");
     private readonly int SecondFactorHash = ViewAnimator.StringToHash("2ndFactor");
     private readonly int ThirdFactorHash = ViewAnimator.StringToHash("3rdFactor");
@@ -115,8 +117,10 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
         _ = Run(PlayAnimation);
     }
 
+    /// <summary>Advances to the hand-over; without a parameter's end response nothing moves on, so nothing starts.</summary>
     private async Task PlayAnimation()
     {
+        if (_param?.EndResponce is null || PrefabScript is null) return;
         while (_state != State.Finish) await AdvanceState();
         await ResultWaits.Delay(PrefabObj, 0.5f);
         await AdvanceState();
