@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.Main.Shared;
@@ -10,7 +11,7 @@ namespace Quorin.DevServer.Tests;
 /// put them together: a title formatted with its goal (an achievement's with its title value) and its three
 /// parameters, an achievement's name as it stands above the title.
 /// </summary>
-public sealed class MissionTextTests : ServerTest
+public sealed partial class MissionTextTests : ServerTest
 {
     [Fact]
     public async Task EveryTitleShowsItsGoalAndEveryNameReadsAsItStands()
@@ -46,6 +47,11 @@ public sealed class MissionTextTests : ServerTest
                 ? string.Format(CultureInfo.InvariantCulture, text, n.ToString(CultureInfo.InvariantCulture), Text(record.TitleParam1, language), Text(record.TitleParam2, language), Text(record.TitleParam3, language))
                 : text;
             if (shown.Length == 0 || shown.Contains('{', StringComparison.Ordinal)) yield return $"{record.MissionDetailId} {key}: \"{shown}\"";
+            // A goal of one thing reads no plural after it.
+            if (number == 1 && OnePlural().IsMatch(shown)) yield return $"{record.MissionDetailId} {key}: \"{shown}\" counts one in the plural";
         }
     }
+
+    [GeneratedRegex(@"\b1 (?:[a-z]+ )?[a-z]+s\b")]
+    private static partial Regex OnePlural();
 }

@@ -91,6 +91,23 @@ public sealed class AchievementModalTests : HomeModalTest
         Assert.Equal(AchievementInfoItemComponent.GaugeWidth * 0.15f, row.ProgressGaugeImage!.SizeDelta.X, 0.01f);
     }
 
+    /// <summary>Each row's receive, go and received buttons lie whole inside the list: the rows were wider than it, which cut them.</summary>
+    [Fact]
+    public void EveryRowsButtonLiesInsideTheList()
+    {
+        Achievements = [A(1, 1, 101, order: 1, status: Done.AlreadyReceived), A(2, 1, 101, order: 2), A(3, 1, 101, order: 3, status: Done.Receivable)];
+
+        var modal = Opened();
+
+        RunUntil(() => modal.Rows.Count(r => r.Achievement is not null) == 3);
+        var list = modal.PrefabScript!.AchievementsItemListScrollView!.Viewport!.WorldRect;
+        var buttons = modal.Rows.Select(r => r.PrefabScript!).SelectMany(row => new[] { row.RewardGetButton!, row.ToChangeSceneButton!, row.ReceivedStatusButton! })
+            .Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(["ReceivedStatusButton", "RewardGetButton"], buttons.Select(b => b.SceneObject.Name).Distinct().Order());
+        Assert.All(buttons, button => Assert.True(button.SceneObject.RectTransform!.WorldRect is var rect && rect.X >= list.X && rect.XMax <= list.XMax,
+            $"The {button.SceneObject.Name} at {button.SceneObject.RectTransform!.WorldRect} runs out of the list at {list}."));
+    }
+
     [Fact]
     public void TheMiscellaneousSubcategorysRowsFollowTheAnswersOrderWithinAStatusForTheyAllTakeTheLastDisplayOrder()
     {

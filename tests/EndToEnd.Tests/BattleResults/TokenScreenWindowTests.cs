@@ -50,6 +50,13 @@ public sealed class TokenScreenWindowTests : IDisposable
         Assert.True(view.QuorinStatuses[2].BadgeObject!.ActiveInHierarchy);
         Assert.Equal("2", view.DetailBadgeText!.Label.Text);
         Assert.Equal("(5×1%)", view.QuorinStatuses[0].BonusAddToken!.Label.Text);
+        // The pools' badge stands clear of the gain, and the longest gain a pool pays fits the gain's place.
+        var mira = view.QuorinStatuses[2];
+        var badge = Quorin.Engine.UI.UIGeometry.ScreenRect(mira.BadgeObject!.RectTransform!);
+        var gain = Quorin.Engine.UI.UIGeometry.ScreenRect(mira.AddToken!.SceneObject.RectTransform!);
+        Assert.False(badge.Overlaps(gain), $"The pools' badge {badge} lies over the gain {mira.AddToken.Label.Text} at {gain}.");
+        mira.AddToken.SetText("+12.9375");
+        Assert.True(Run(host, () => mira.AddToken.Label is { Text: "+12.9375", Layout: { Lines.Count: 1, Fits: true } }), $"The gain +12.9375 does not fit its {gain}.");
 
         // The won battle's missions stand over the units' details: the player folds them away first.
         FoldMissions(window, host);

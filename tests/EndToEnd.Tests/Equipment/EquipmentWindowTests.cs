@@ -2,6 +2,7 @@ using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main;
@@ -128,6 +129,10 @@ public sealed class EquipmentWindowTests : IDisposable
             Assert.All(exchange.EquipEntries, e => Assert.Equal(Rarity.Common, e.EquipModel!.Rarity));
             var necklace = exchange.EquipEntries.First(e => e.LockBit == 0 && e.EquipModel is CharmModel { CharmId: 5111 }).EquipModel!;
             var charm = OpenDetail<CharmDetailModalController>(window, host, exchange, necklace.UniqueId);
+            // The rarity's light name reads on a dark strip.
+            Shoot(window, host, "charm-detail.png");
+            var rarityRow = UIGeometry.ScreenRect(charm.PrefabScript!.RarityText!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
+            Assert.True(PixelChecks.Share(PngImage.Read(Path.Combine(_folder, "charm-detail.png")), rarityRow, DeckLook.Strip) > 0.4, $"The rarity's name at {rarityRow} stands on no dark strip.");
             Tap(window, host, charm.PrefabScript!.RarityUpButton!.SceneObject);
             Tap(window, host, () => charm.RarityUpConfirmation?.PrefabScript?.PanelObjects[0].Button?.SceneObject);
             var charmUp = Opened<EquipRarityupModalController>(host);

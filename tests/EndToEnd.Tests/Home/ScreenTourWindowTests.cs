@@ -40,7 +40,12 @@ public sealed partial class ScreenTourWindowTests : IDisposable
         foreach (var tab in Home!.Footer!.PrefabScript!.FooterButtonList.Keys.ToList())
         {
             Visit(window, host, "footer " + tab, () => Home!.Footer!.PrefabScript!.FooterButtonList[tab].Button?.SceneObject, faults,
-                tab == HomeFooterComponentController.TabType.Shop ? ShopBannersShowTheirPictures : null);
+                tab switch
+                {
+                    HomeFooterComponentController.TabType.Shop => ShopBannersShowTheirPictures,
+                    HomeFooterComponentController.TabType.Deck => DeckChangeButtonsClearOfTheSale,
+                    _ => null,
+                });
         }
         foreach (var (name, button) in new (string, Func<HeaderLeftComponent, vlButton?>)[]
         {
@@ -146,6 +151,15 @@ public sealed partial class ScreenTourWindowTests : IDisposable
         var symbol = footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].OffIcon!.SceneObject;
         Assert.True(symbol.ActiveInHierarchy, "The shop tab hides its symbol during the sale.");
         Assert.False(UIGeometry.ScreenRect(sale.RectTransform!).Overlaps(UIGeometry.ScreenRect(symbol.RectTransform!)), "The sale's countdown covers the shop symbol.");
+    }
+
+    /// <summary>On the deck the members' change buttons stand clear of the shop tab's sale countdown in the footer.</summary>
+    private static void DeckChangeButtonsClearOfTheSale()
+    {
+        var sale = UIGeometry.ScreenRect(Assert.Single(EngineObject.FindObjectOfType<HomeFooterComponent>()!._timeSaleObjs, o => o.ActiveInHierarchy).RectTransform!);
+        var changes = EngineObject.FindObjectsOfType<vlButton>().Where(b => b.SceneObject is { Name: "ChangeButton", ActiveInHierarchy: true }).Select(b => UIGeometry.ScreenRect(b.SceneObject.RectTransform!)).ToList();
+        Assert.NotEmpty(changes);
+        Assert.All(changes, change => Assert.False(change.Overlaps(sale), $"A change button at {change} lies under the sale's countdown at {sale}."));
     }
 
     /// <summary>Every banner and chest plate of the shop that shows has its picture; a draw's banner counts down less than a week.</summary>

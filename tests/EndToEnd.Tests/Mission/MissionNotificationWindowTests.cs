@@ -47,9 +47,27 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Assert.True(Run(host, () => daily._progressText!.text == "1/3"), "The day's battles read " + daily._progressText!.text);
         Screens.Settle(host);
         Shot(window, host, "open");
+        // However many entries the battle counted, the stack shows in a clipped list clear of the result's report button and
+        // its tap line, and dragging the list brings its last entry into sight.
+        var resultModal = VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false)!;
+        var result = resultModal.PrefabScript!;
+        var clip = overlay.Panels[0].GetComponentInParent<Mask>();
+        Assert.True(clip is not null, $"The stack of {entries.Count} reaching {UIGeometry.ScreenRect(overlay.PrefabScript!.ScrollRect!)} is clipped by nothing.");
+        var shown = UIGeometry.ScreenRect(clip.SceneObject.RectTransform!);
+        foreach (var below in new[] { result.ReportButton!.SceneObject, result.AnimatorObject!.Transform.Find("TapHint")!.SceneObject })
+        {
+            var area = UIGeometry.ScreenRect(below.RectTransform!);
+            Assert.False(shown.Overlaps(area), $"The stack's list at {shown} runs over the {below.Name} at {area}.");
+        }
+        bool LastInSight() => UIGeometry.ScreenRect(overlay.Panels[^1].SceneObject.RectTransform!) is var last && last.Y >= shown.Y && last.YMax <= shown.YMax + 0.5f;
+        for (var drag = 0; drag < 8 && !LastInSight(); drag++) WindowDrag.HalfOver(window, host, clip.SceneObject, up: true);
+        var scroll = clip.GetComponentInParent<ScrollRect>()!;
+        Assert.True(Run(host, () => scroll.Velocity.Length() < 1f && LastInSight()), $"The last entry at {UIGeometry.ScreenRect(overlay.Panels[^1].SceneObject.RectTransform!)} stays out of the list at {shown}.");
+        Assert.False(resultModal.IsNextScene, "Dragging the stack moved the result on.");
 
-        Press(window, host, overlay.Panels[0]._closeButton!.SceneObject);
-        Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Close), "The stack did not fold.");
+        // The last entry is the one in sight after the drags.
+        Press(window, host, overlay.Panels[^1]._closeButton!.SceneObject);
+        Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Close), "The stack did not fold: the tap met " + TapReport.At(UIGeometry.ScreenRect(overlay.Panels[^1]._closeButton!.SceneObject.RectTransform!).Center));
         Screens.Settle(host);
         Shot(window, host, "folded");
         Press(window, host, overlay.PrefabScript!.OpenButton!.SceneObject);
@@ -69,7 +87,8 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Assert.True(Run(host, () => tokens.Sequence?.IsCompleted == true), "The token count-up did not end.");
         Shot(window, host, "tokens");
         var total = Quorin.Engine.UI.UIGeometry.ScreenRect(tokens.PrefabScript!.TotalToken!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
-        var stack = Quorin.Engine.UI.UIGeometry.ScreenRect(overlay.PrefabScript!.ScrollRect!);
+        // The list's clip is what shows of the stack: scrolled, the stack itself reaches above it.
+        var stack = Quorin.Engine.UI.UIGeometry.ScreenRect(clip.SceneObject.RectTransform!);
         Assert.False(total.Overlaps(stack), $"The stack {stack} covers the tokens earned {total}.");
     });
 

@@ -89,11 +89,15 @@ public sealed class ResultWinModal : Behaviour
         var status = new QuorinStatus
         {
             SpineParent = spine.Transform,
-            AddToken = ResultLook.Label(tile, "AddToken", 0f, 26f, 150f, 36f, 30f, ResultLook.Gold),
+            // The gain keeps left of the pools' badge in the tile's corner and shrinks to fit there: a gain can carry four decimals.
+            AddToken = ResultLook.Label(tile, "AddToken", -14f, 26f, 122f, 36f, 30f, ResultLook.Gold),
             BonusAddToken = ResultLook.Label(tile, "BonusAddToken", 0f, 60f, 156f, 26f, 16f, Color.White),
             Token = ResultLook.Label(tile, "Token", -36f, 100f, 76f, 28f, 20f, Color.White),
             TokenLimit = ResultLook.Label(tile, "TokenLimit", 40f, 100f, 76f, 28f, 20f, Color.White.WithAlpha(0.7f)),
         };
+        status.AddToken.Label.BestFit = true;
+        status.AddToken.Label.MinSize = 16f;
+        status.AddToken.Label.MaxSize = 30f;
         ResultLook.Label(tile, "Slash", 2f, 100f, 16f, 28f, 20f, Color.White.WithAlpha(0.7f)).Label.Text = "/";
         status.TokenSlider = Gauge(tile);
         var full = status.TokenLimitFull = ResultLook.Place("TokenLimitFull", tile, 0f, 164f, 120f, 26f);

@@ -31,7 +31,9 @@ internal static class BattleDeckViewTemplate
     // A panel's unit row; the cards or equipment below it, then the change button.
     private const float InfoHeight = 86f;
     private const float IconSize = 72f;
-    private const float ChangeTop = 182f;
+    /// <summary>The change button stands just below the lowest skill cards and ends above the footer's sale countdown.</summary>
+    private const float ChangeTop = 176f;
+    private const float ChangeHeight = 28f;
     private const float SkillSlotWidth = 64f;
     private const float SkillSlotHeight = 84f;
     private const float PanelWidth = 170f;
@@ -388,7 +390,7 @@ internal static class BattleDeckViewTemplate
 
     private static float SkillSlotY(int i) => 2f + i / 2 * (SkillSlotHeight + 4f);
 
-    private static vlButton ChangeButton(SceneObject root) => Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, ChangeTop, PanelWidth - 20f, 34f, 18f);
+    private static vlButton ChangeButton(SceneObject root) => Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, ChangeTop, PanelWidth - 20f, ChangeHeight, 18f);
 
     /// <summary>
     /// A slot's frame, which is its change button, with the place of its icon-button above it, scaled

@@ -136,6 +136,8 @@ public sealed class CharmDetailModal : Behaviour
         view.LimitedFrameEpic = Frame(charm, "LimitedFrameEpic");
         Label(Box("CharmNameText", panel, 214f, 60f, 266f, 36f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);
         var rarity = Box("Rarity", panel, 214f, 100f, 266f, 30f);
+        // The rarity's name is white or a light rarity colour: it stands on a dark strip, not on the light panel.
+        DialogLook.Fill(rarity, Strip);
         for (var i = 0; i < RarityIcons.Length; i++) DialogLook.Fill(Box(RarityIcons[i], rarity, 0f, 3f, 24f, 24f), RarityLook.Colour(Rarity.Legendary - i));
         Label(Box("RarityNameText", rarity, 30f, 0f, 236f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         Label(Box("SeriesNameText", panel, 214f, 134f, 266f, 30f), 17f, DialogLook.Ink, TextAnchor.MiddleLeft);

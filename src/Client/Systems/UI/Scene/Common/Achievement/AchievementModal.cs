@@ -49,7 +49,8 @@ public sealed class AchievementModal : Behaviour
         view.ScrollView.Content = menuContent.RectTransform;
         view.ScrollView.Horizontal = false;
 
-        var rows = UILayout.Place("AchievementsItemListScrollView", panel, Vector2.Zero, Vector2.One, new Vector2(100f, 10f), new Vector2(-240f, -200f));
+        // The list takes the panel's width right of the menu, a little wider than its rows, so their buttons show whole.
+        var rows = UILayout.Place("AchievementsItemListScrollView", panel, Vector2.Zero, Vector2.One, new Vector2(95f, 10f), new Vector2(-210f, -200f));
         var viewport = UILayout.Stretched("Viewport", rows);
         viewport.AddComponent<Image>();
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;

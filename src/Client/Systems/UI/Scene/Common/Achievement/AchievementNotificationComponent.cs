@@ -6,8 +6,10 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The notification stack's view on the left, below the home header and below the result screens' headline
-/// (the token screen's "Tokens earned" total ends at <see cref="StackTop"/>): the panels' root with the
-/// stack's rectangle, the button that folds the stack and the tab that unfolds it again.
+/// (the token screen's "Tokens earned" total ends at <see cref="StackTop"/>) and above the result's report button
+/// and "Tap to continue" (<see cref="StackBottom"/>): the panels' root, a list that scrolls a long stack inside it
+/// and passes taps that are not drags to the screen beneath, with the stack's rectangle, the button that folds the
+/// stack and the tab that unfolds it again.
 /// </summary>
 public sealed class AchievementNotificationComponent : Behaviour
 {
@@ -17,6 +19,9 @@ public sealed class AchievementNotificationComponent : Behaviour
 
     /// <summary>How far below the top of the screen the stack begins.</summary>
     public const float StackTop = 280f;
+
+    /// <summary>How far above the bottom of the screen the stack ends.</summary>
+    public const float StackBottom = 112f;
 
     public vlButton? OpenButton { get; set; }
     public vlButton? CloseButton { get; set; }
@@ -33,9 +38,15 @@ public sealed class AchievementNotificationComponent : Behaviour
         var view = root.AddComponent<AchievementNotificationComponent>();
         view.AchievementNotificationPanelPrefab = Resources.Load<Template>(AchievementNotificationPanel.TemplateName);
         var topLeft = new Vector2(0f, 1f);
-        var panels = view.PanelRoot = UILayout.Place("PanelRoot", root, topLeft, topLeft, new Vector2(16f, -StackTop), new Vector2(AchievementNotificationPanel.Width, 600f));
+        var panels = view.PanelRoot = UILayout.Place("PanelRoot", root, Vector2.Zero, topLeft, new Vector2(16f, 0f), Vector2.Zero);
         panels.RectTransform!.Pivot = topLeft;
-        var stack = UILayout.Place("ScrollRect", panels, topLeft, topLeft, Vector2.Zero, new Vector2(AchievementNotificationPanel.Width, PANEL_HEIGHT));
+        panels.RectTransform.OffsetMin = new Vector2(16f, StackBottom);
+        panels.RectTransform.OffsetMax = new Vector2(16f + AchievementNotificationPanel.Width, -StackTop);
+        var viewport = UILayout.Stretched("Viewport", panels);
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
+        viewport.AddComponent<ClickThrough>();
+        var stack = UILayout.Place("ScrollRect", viewport, topLeft, topLeft, Vector2.Zero, new Vector2(AchievementNotificationPanel.Width, PANEL_HEIGHT));
         stack.RectTransform!.Pivot = topLeft;
         view.ScrollRect = stack.RectTransform;
         var layout = stack.AddComponent<VerticalLayoutGroup>();
@@ -43,6 +54,10 @@ public sealed class AchievementNotificationComponent : Behaviour
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         view.ScrollRoot = stack.Transform;
+        var scroll = panels.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = stack.RectTransform;
+        scroll.Horizontal = false;
         view.CloseButton = DialogLook.Button("CloseButton", panels, "", DialogLook.Frame, topLeft, new Vector2(AchievementNotificationPanel.Width + 26f, -22f), new Vector2(40f, 40f));
         view.CloseButton.GetComponentInChildren<Label>()!.Text = "◀";
         view.CloseButton.SceneObject.SetActive(false);
