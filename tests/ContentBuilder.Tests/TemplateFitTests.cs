@@ -9,7 +9,8 @@ namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
 /// Texts of the sample content in the boxes of the view templates that show them, laid out in the shipped fonts as the
-/// game lays them out: the home chat's last line, the quest screen's guide button and the download question.
+/// game lays them out: the home chat's last line, the quest screen's guide button, the home tutorial's steps and the
+/// download question.
 /// </summary>
 [Collection(SampleContentCollection.Name)]
 public class TemplateFitTests(SampleContentFixture content)
@@ -38,6 +39,23 @@ public class TemplateFitTests(SampleContentFixture content)
         var layout = Lay(host, label, Text("QUEST_BATTLE_PLAY_GUID", language), language);
 
         Assert.True(layout.Fits, $"\"{string.Join(" / ", layout.LineTexts)}\" is {layout.Width} by {layout.Height} in the button's {label.Label.RectTransform.Rect.Size}.");
+    }
+
+    /// <summary>Each step of home's tutorial stands whole in the guide's message box, beside its skip button.</summary>
+    [Theory]
+    [InlineData(FontLanguage.Latin)]
+    [InlineData(FontLanguage.Japanese)]
+    public void The_home_tutorials_steps_stand_whole_in_the_guides_box(FontLanguage language)
+    {
+        using var host = Host();
+        var guide = Instantiate(HomeTutorialGuideView.TemplateName).GetComponent<HomeTutorialGuideView>()!;
+        var message = guide.MessageText!;
+
+        foreach (var step in Enumerable.Range(1, 5))
+        {
+            var layout = Lay(host, message, Text("HOME_TUTORIAL_" + step.ToString(CultureInfo.InvariantCulture), language), language);
+            Assert.True(layout.Width <= message.Label.RectTransform.Rect.Width && layout.Height <= guide.MessageBox!.Rect.Height, $"Step {step}: \"{string.Join(" / ", layout.LineTexts)}\" is {layout.Width} by {layout.Height} in the text's {message.Label.RectTransform.Rect.Size} of the box's {guide.MessageBox!.Rect.Size}.");
+        }
     }
 
     /// <summary>The question of the download's size keeps the size on one line, however long the figure.</summary>

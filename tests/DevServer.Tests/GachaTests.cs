@@ -57,6 +57,16 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public async Task AGachaWhoseWindowHasEndedIsNoLongerListedBesideTheOnesThatRun()
+    {
+        var unitTab = (await Entries(Player.Token)).Where(e => e.ShopId == 18).ToList();
+
+        Assert.DoesNotContain(unitTab, e => e.ShopExchangeDisplayId == 1811);
+        Assert.All(unitTab, e => Assert.True(e.CloseDateTime > Server.Clock.GetUtcNow().UtcDateTime, $"Entry {e.ShopExchangeDisplayId} is listed after its end."));
+        Assert.Equal(2, unitTab.Select(e => e.PurchasePrizeItemId).Distinct().Count());
+    }
+
+    [Fact]
     public async Task ATicketDrawPaysOneTicketGivesItsChestsRewardAndTheEffectAndIsTheSameForTheSameSeed()
     {
         var first = await Draw(Player.Token, 18, 1802);
@@ -95,6 +105,15 @@ public sealed class GachaTests : ServerTest
         }
         var entry = (await Entries(Player.Token)).Single(e => e.ShopExchangeDisplayId == 1101);
         Assert.Equal((2, 3), (entry.LimitCountNow, entry.LimitCountMax));
+    }
+
+    [Fact]
+    public async Task EverySkillChestGivesSkillCardsForItsCellToCount()
+    {
+        var chests = (await Entries(Player.Token)).Where(e => e.ShopId == 11).ToList();
+
+        Assert.NotEmpty(chests);
+        Assert.All(chests, e => Assert.True(e.PrizeData![0]!.ChestData!.TypeNum > 0, $"{e.Title} gives no skill cards."));
     }
 
     [Theory]

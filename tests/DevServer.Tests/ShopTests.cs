@@ -167,6 +167,23 @@ public sealed partial class ShopTests : ServerTest
     }
 
     [Fact]
+    public async Task APackWhoseTitleNamesACountGivesThatCount()
+    {
+        var counted = (await Lists(Player.Token)).PurchaseDisplayList!
+            .Select(p => (p!.ProductId!, Count: System.Text.RegularExpressions.Regex.Match(p.Title ?? "", @" x(\d+)$")))
+            .Where(p => p.Count.Success).ToList();
+        Assert.NotEmpty(counted);
+
+        foreach (var (productId, count) in counted)
+        {
+            var (_, sold) = await Sell(Player.Token, productId);
+            var granted = await Client.AnswerAsync<StorePurchaseResponse>(Player.Token, Receipt(sold, productId));
+            var reward = Assert.Single(granted.ShopRewardList!.Single()!.RewardList!);
+            Assert.True(int.Parse(count.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) == reward!.PrizeNum, $"{productId} is named {count.Value} but gives {reward.PrizeNum}.");
+        }
+    }
+
+    [Fact]
     public async Task BuyingTheLoginBonusPassMarksItBought()
     {
         await BirthDate(Player.Token, new DateTime(1990, 5, 5));

@@ -25,6 +25,7 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
         ["SHOP_TIME_SALE_REST_TIME"] = "ends {0}",
         ["COMMON_TIME_FORMAT_MINUTE_SECOND"] = "{0}m{1}s",
         ["COMMON_TIME_FORMAT_HOUR_MINUTE"] = "{0}h{1}m",
+        ["SHOP_STARTER_PACK_LIMITED"] = "limited",
     };
 
     protected override void Release()
@@ -123,6 +124,18 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
         });
         starter.UpdateView();
         Assert.Equal((0, true, false), (starter.Cells.Count, view.NotShopBanner!.ActiveSelf, view.ArrowRoot!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_limited_packs_cell_writes_on_the_strip_it_shows_and_an_unlimited_one_shows_none()
+    {
+        var unlimited = Product(2, 25, priority: 1);
+        unlimited.LimitType = 0;
+        var special = (ShopSpecialStarterPackComponentController)Open(Tab.SpecialStarterPack, Product(1, 25, priority: 2), unlimited).Section(Tab.SpecialStarterPack)!;
+
+        var strips = special.Cells.Select(c => c.PrefabScript!).Select(v => (v.SaleTime!.ActiveSelf, v.SaleTimeText!.text)).ToList();
+        Assert.Equal((true, "limited"), strips[0]);
+        Assert.False(strips[1].ActiveSelf);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class TreasureConfirmTests : WalletScreenTest
         ["COMMON_COUNT"] = "x{0}",
         ["COMMON_COUNT_ONCE"] = "Once",
         ["SHOP_TREASURE_NUM_RANGE"] = "{0}-{1}",
+        ["SHOP_TREASURE_CARD_LABEL"] = "Cards",
         ["EX_U_COIN_RESTRICTED_EX_COIN_TEXT"] = "Cashable {0}",
         ["EX_U_COIN_RESTRICTED_U_COIN_TEXT"] = "Not cashable {0}",
         ["COMMON_GOLD_LIMIT_MESSAGE2"] = "Packs pass {0}",
@@ -80,6 +81,20 @@ public sealed class TreasureConfirmTests : WalletScreenTest
 
         modal.OpenTap();
         Assert.Equal(1, bought);
+    }
+
+    /// <summary>A gacha's chest gives units, weapons and charms: its confirmation counts no cards ("Cards 0-0"); the skill form counts them.</summary>
+    [Theory]
+    [InlineData(ShopTreasureConfirmModalController.ComponentType.Default, false)]
+    [InlineData(ShopTreasureConfirmModalController.ComponentType.ExCoinRestricted, false)]
+    [InlineData(ShopTreasureConfirmModalController.ComponentType.SkillGold, true)]
+    public void OnlyTheSkillFormShowsACardRange(ShopTreasureConfirmModalController.ComponentType type, bool counted)
+    {
+        var view = Open(new ShopTreasureConfirmModalController.Parameter { ExchangeDisplayModel = Offer(1, 7, 2, chests: 10) }, type).PrefabScript!;
+
+        var shown = view.SceneObject.GetComponentsInChildren<vlText>().Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.text).ToList();
+        Assert.Equal(counted, shown.Contains("Cards"));
+        Assert.Equal(counted, shown.Contains("0-0"));
     }
 
     [Fact]

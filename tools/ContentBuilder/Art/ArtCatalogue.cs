@@ -229,7 +229,8 @@ public static class ArtCatalogue
         {
             var resources = tables.Rows<ChampionshipResourcesMaster>().Single(r => r.ChampionshipResourcesId == championship.ResourcesId);
             var color = Rgba.FromHue(Icons.HueOf(championship.ChampionshipId + 70));
-            art.Picture(Format("ChampionshipBannerBase/championshipbannerbase_{0:D8}", resources.Banner), Icons.Banner(480, 160, color, "CUP"));
+            // The banner writes the cup's title and schedule over its base image: the base carries no lettering.
+            art.Picture(Format("ChampionshipBannerBase/championshipbannerbase_{0:D8}", resources.Banner), Icons.Banner(480, 160, color, ""));
             foreach (var lang in JpEn)
             {
                 art.Picture(Format("ChampionshipBanner/championshipbanner_{0:D8}_{1}", resources.Banner, lang), Icons.Banner(480, 160, color, "CUP " + championship.ChampionshipId));

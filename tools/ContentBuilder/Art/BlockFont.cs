@@ -30,4 +30,20 @@ public static class BlockFont
 
     /// <summary>Width of the text in font pixels, one blank column between characters.</summary>
     public static int Width(string text) => text.Length == 0 ? 0 : text.Length * (GlyphWidth + 1) - 1;
+
+    /// <summary>The words of the text in lines of at most <paramref name="columns"/> characters (a longer word stands alone).</summary>
+    public static IEnumerable<string> Lines(string text, int columns)
+    {
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > columns)
+            {
+                yield return line;
+                line = "";
+            }
+            line = line.Length == 0 ? word : line + " " + word;
+        }
+        if (line.Length > 0) yield return line;
+    }
 }

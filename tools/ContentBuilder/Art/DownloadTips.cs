@@ -70,27 +70,11 @@ public static class DownloadTips
         canvas.Text("TIP " + tip.ToString("D2", CultureInfo.InvariantCulture), Margin, Margin, TitleScale, Rgba.White);
         var lineHeight = (BlockFont.Height + 5) * TextScale;
         var y = Margin + BlockFont.Height * TitleScale + 24;
-        foreach (var line in Wrap(Texts[tip - 1], (Width - 2 * Margin) / ((BlockFont.GlyphWidth + 1) * TextScale)))
+        foreach (var line in BlockFont.Lines(Texts[tip - 1], (Width - 2 * Margin) / ((BlockFont.GlyphWidth + 1) * TextScale)))
         {
             canvas.Text(line, Margin, y, TextScale, Rgba.White);
             y += lineHeight;
         }
         return canvas;
-    }
-
-    /// <summary>The words laid into lines of at most <paramref name="columns"/> characters.</summary>
-    private static IEnumerable<string> Wrap(string text, int columns)
-    {
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > columns)
-            {
-                yield return line;
-                line = "";
-            }
-            line = line.Length == 0 ? word : line + " " + word;
-        }
-        if (line.Length > 0) yield return line;
     }
 }

@@ -9,7 +9,8 @@ namespace Quorin.ContentBuilder.Art;
 /// item id. Every entry has its cell icon; a product its banner in each display language; a gacha what its
 /// tab shows of it: the large banner of a draw's banner, the banner of a box, or the plate and the chest banner
 /// of a skill chest, and its step-up lamps. A sale's notice shows its background. The banners carry no text:
-/// the cells write the entry's name and captions over them.
+/// the cells write the entry's name and captions over them, but for the mission ticket tab's, whose cells
+/// hide their name plate: those banners carry the gacha's name themselves.
 /// </summary>
 public static class ShopArt
 {
@@ -20,6 +21,8 @@ public static class ShopArt
     private static readonly HashSet<int> PackShops = [21, 22, 23, 25];
 
     private const int SkillShop = 11;
+
+    private const int MissionTicketShop = 15;
 
     public static void Build(ArtSet art, string shopFolder)
     {
@@ -43,6 +46,7 @@ public static class ShopArt
             foreach (var lang in ArtCatalogue.LanguageKeys)
             {
                 if (DrawShops.Contains(shop)) art.Picture(Format("ShopBanners/shopbanner_large_{0:D8}_{1}", id, lang), Banner(480, 240, hue, Mark(shop)));
+                else if (shop == MissionTicketShop) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", id, lang), Named(Banner(480, 120, hue, Mark(shop)), (string)gacha["Title"]!));
                 else if (shop != SkillShop) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", id, lang), Banner(480, 120, hue, Mark(shop)));
                 if (lamp <= 0) continue;
                 art.Picture(Format("ShopStepUpLamp/shop_stepup_lamp_on_{0:D5}_{1}", lamp, lang), Lamp(true));
@@ -83,6 +87,21 @@ public static class ShopArt
         canvas.Draw(symbol, margin, (height - side) / 2);
         canvas.Draw(symbol, width - side - margin, (height - side) / 2);
         return canvas;
+    }
+
+    /// <summary>The banner with the name in white capitals across its middle, between the marks at its ends, in as many lines as it takes.</summary>
+    private static Canvas Named(Canvas banner, string name)
+    {
+        const int scale = 3;
+        var lines = BlockFont.Lines(name.ToUpperInvariant(), banner.Width * 3 / 5 / ((BlockFont.GlyphWidth + 1) * scale)).ToList();
+        var step = (BlockFont.Height + 2) * scale;
+        var top = banner.Height / 2 - (lines.Count - 1) * step / 2;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            banner.TextCentered(lines[i], banner.Width / 2 + scale, top + i * step + scale, scale, Rgba.Black.WithAlpha(140));
+            banner.TextCentered(lines[i], banner.Width / 2, top + i * step, scale, Rgba.White);
+        }
+        return banner;
     }
 
     /// <summary>A step-up lamp: lit amber, or unlit grey.</summary>

@@ -18,7 +18,7 @@ public static class TutorialGuideArt
     /// <summary>The guides by their guide bit, with the words of each page.</summary>
     public static readonly (int Bit, string TitleKey, string[] Pages)[] Guides =
     [
-        (1, "TUTORIAL_GUIDE_HOME", ["HOME SHOWS YOUR TEAM AND YOUR CHESTS.", "TAP ARENA TO FIGHT OTHER PLAYERS. CLEAR THE BEGINNER QUEST TO OPEN THE ARENA."]),
+        (1, "TUTORIAL_GUIDE_HOME", ["HOME SHOWS YOUR TEAM AND YOUR CHESTS.", "TAP ARENA TO FIGHT OTHER PLAYERS. THE ARENA OPENS WITH THE BEGINNER QUEST CLEARED OR AT THE GOLD CLASS."]),
         (4096, "TUTORIAL_GUIDE_ARENA_UNLOCK", ["THE ARENA IS OPEN.", "WIN TO EARN TROPHIES AND CLIMB THE CLASSES."]),
         (128, "TUTORIAL_GUIDE_TOKEN_POOL", ["THE TOKEN POOL HOLDS WHAT THE ARENA PAYS OUT. IT FILLS AGAIN OVER TIME."]),
         (1024, "TUTORIAL_GUIDE_FIGHTING_ROAD", ["THE FIGHTING ROAD IS A ROW OF BATTLES.", "A LOST BATTLE COSTS A LIFE. LIVES COME BACK OVER TIME."]),
@@ -61,26 +61,11 @@ public static class TutorialGuideArt
         const int scale = 3;
         var columns = (Width - 48) / ((BlockFont.GlyphWidth + 1) * scale);
         var y = 60;
-        foreach (var line in Lines(words, columns))
+        foreach (var line in BlockFont.Lines(words, columns))
         {
             canvas.TextCentered(line, Width / 2, y, scale, Rgba.White);
             y += (BlockFont.Height + 6) * scale;
         }
         return canvas;
-    }
-
-    private static IEnumerable<string> Lines(string text, int columns)
-    {
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > columns)
-            {
-                yield return line;
-                line = "";
-            }
-            line = line.Length == 0 ? word : line + " " + word;
-        }
-        if (line.Length > 0) yield return line;
     }
 }

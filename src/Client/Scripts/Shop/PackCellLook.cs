@@ -28,11 +28,11 @@ public static class PackCellLook
     }
 
     /// <summary>A one-line caption on a dark strip.</summary>
-    public static vlText Caption(string name, SceneObject cell, float x, float y, float width)
+    public static vlText Caption(string name, SceneObject cell, float x, float y, float width, string localizeKey = "")
     {
         var strip = Box(name + "Strip", cell, x, y, width, 22f);
         DialogLook.Fill(strip, ShopLook.Strip.WithAlpha(0.85f)).RaycastTarget = false;
-        return Label(UILayout.Stretched(name, strip), 13f, Color.White);
+        return Label(UILayout.Stretched(name, strip), 13f, Color.White, TextAnchor.MiddleCenter, localizeKey);
     }
 
     /// <summary>

@@ -46,7 +46,8 @@ public class ShopStarterPackItemComponent : ShopItemComponentBase
         var view = root.AddComponent<T>();
         view.Button = Tap("Button", root);
         view.ShopBanner = PackCellLook.Banner(root, Width, BannerHeight);
-        view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, BannerHeight - 24f, 220f);
+        // The section counts the shown pack's time down; the cell's strip, shown while the pack is limited, says so.
+        view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, BannerHeight - 24f, 220f, "SHOP_STARTER_PACK_LIMITED");
         view.SaleTime = view.SaleTimeText.SceneObject.Transform.Parent!.SceneObject;
         view.NameText = Label(Box("NameText", root, 8f, BannerHeight + 4f, 290f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.LimitText = Label(Box("LimitText", root, 300f, BannerHeight + 4f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);

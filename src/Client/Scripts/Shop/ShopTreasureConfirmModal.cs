@@ -11,7 +11,8 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The chest offer's confirmation: the chest or its banner, its name, the gold and skill-card ranges,
 /// the chest count, the price on the open button or the two-cost switch under it, and the U-coin
-/// group that tells which of the player's U-coins can pay. The skill shop's form shows the banner.
+/// group that tells which of the player's U-coins can pay. The skill shop's form shows the banner
+/// and the card range.
 /// </summary>
 public sealed class ShopTreasureConfirmModal : Behaviour
 {
@@ -103,9 +104,13 @@ public sealed class ShopTreasureConfirmModal : Behaviour
         view.GoldContents = Box("GoldContents", panel, 40f, 292f, 420f, 34f);
         Label(Box("GoldLabel", view.GoldContents, 0f, 0f, 160f, 34f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft, "SHOP_TREASURE_GOLD_LABEL");
         view.GoldNumText = Label(Box("GoldNumberText", view.GoldContents, 160f, 0f, 260f, 34f), 20f, DialogLook.Ink, TextAnchor.MiddleRight);
-        view.CardContents = Box("CardContents", panel, 40f, 328f, 420f, 34f);
-        Label(Box("CardLabel", view.CardContents, 0f, 0f, 160f, 34f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft, "SHOP_TREASURE_CARD_LABEL");
-        view.SkillNumText = Label(Box("CardNumberText", view.CardContents, 160f, 0f, 260f, 34f), 20f, DialogLook.Ink, TextAnchor.MiddleRight);
+        // Only the skill form counts cards: the shops choose it for a chest that gives gold or cards, and the gachas' chests give units, weapons and charms.
+        if (skillGold)
+        {
+            view.CardContents = Box("CardContents", panel, 40f, 328f, 420f, 34f);
+            Label(Box("CardLabel", view.CardContents, 0f, 0f, 160f, 34f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft, "SHOP_TREASURE_CARD_LABEL");
+            view.SkillNumText = Label(Box("CardNumberText", view.CardContents, 160f, 0f, 260f, 34f), 20f, DialogLook.Ink, TextAnchor.MiddleRight);
+        }
         UcoinGroup(view, panel);
         view.OpenButton = Button("OpenButton", panel, "", DialogLook.Positive, 110f, 600f, 280f, 76f);
         view.OpenButton.Transform.Find("Text")!.SceneObject.SetActive(false);

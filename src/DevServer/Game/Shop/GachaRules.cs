@@ -77,9 +77,11 @@ internal static class GachaRules
         };
     }
 
-    /// <summary>The entries the player is offered now: the free first-loss draw only while the player holds it.</summary>
+    /// <summary>The entries the player is offered now: those whose window has not ended, the free first-loss draw only while the player holds it.</summary>
     public static IEnumerable<ProtoExchengeDisplayData> Offered(GameCall call) =>
-        call.Server.Content.Shop.Gachas.Entries.Where(g => g.ShopId != LoseTutorialShopId || HoldsFreeDraw(call)).Select(g => Display(call, g));
+        call.Server.Content.Shop.Gachas.Entries.Where(g => !HasEnded(call, g) && (g.ShopId != LoseTutorialShopId || HoldsFreeDraw(call))).Select(g => Display(call, g));
+
+    private static bool HasEnded(GameCall call, SampleGachas.Gacha g) => call.Now.UtcDateTime > g.CloseAt(call.Now);
 
     /// <summary>The player's free first-loss draw is pending.</summary>
     public static bool HoldsFreeDraw(GameCall call) => new FirstLossFreeDraw(call.Sql, call.UserId).IsPending();
@@ -97,7 +99,7 @@ internal static class GachaRules
     /// <summary>Draws the entry's chests for the player; the rewards, with the step-up's points as the bonus list.</summary>
     public static ProtoShopRewardData Exchange(GameCall call, SampleGachas.Gacha g, long rateId)
     {
-        if (call.Now.UtcDateTime > g.CloseAt(call.Now)) throw ShopRules.Refused("The gacha's window has ended.");
+        if (HasEnded(call, g)) throw ShopRules.Refused("The gacha's window has ended.");
         var taken = call.Shop.Exchanges(g.DisplayId);
         if (g.LimitMax > 0 && taken >= g.LimitMax) throw ShopRules.Refused("The gacha's limit is reached.");
         if (g.Stock > 0 && TakenByAll(call, g.DisplayId) >= g.Stock) throw ShopRules.Refused("The gacha is out of stock.");
