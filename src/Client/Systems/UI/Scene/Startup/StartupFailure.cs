@@ -38,7 +38,16 @@ public static class StartupFailure
         VlSceneManager.OpenModal(new MessageModalController(), _ => onClose());
     }
 
-    private static string TextOr(string key, string standIn) => MessageDictionary.GetMessageOrNull(key) ?? standIn;
+    private static string TextOr(string key, string standIn) => MessageDictionary.GetMessageOrNull(key, Language()) ?? standIn;
+
+    /// <summary>The display language; before the player data exists, the one the player chose, as stored.</summary>
+    private static LanguageModel.LanguageType Language()
+    {
+        if (PlayerDataHooks.Language() is var current and not LanguageModel.LanguageType.None) return current;
+        var stored = new LanguageModel();
+        stored.LoadLanguageType();
+        return stored.Type;
+    }
 
     /// <summary>The message keys of a failure's title and text, with their stand-ins.</summary>
     public sealed record Texts(string TitleKey, string Title, string MessageKey, string Message);
