@@ -39,6 +39,24 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Assert.True(StartupController.IsLoadMaster);
     }
 
+    // Mended: with the table's file gone for good, "Close this message to try again." came back after every close.
+    [Fact]
+    public void AMessageTableThatFailsItsRetryAsWellSaysItCannotBeMendedAndTheCloseQuits()
+    {
+        Assets.Files.Remove("MasterData/message_m");
+
+        Launch();
+        RunUntil(() => Dialog is not null, "the start-up error");
+        TapDialogRight();
+        RunUntil(() => Dialog is { } again && again.PrefabScript!.Message!.text.Contains("still", StringComparison.Ordinal), "the second start-up error");
+
+        Assert.Equal(("Start-up error", "The game's texts still could not be loaded: its files are damaged, and the game cannot mend them.\nInstall the game again. The game will close."),
+            (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
+        Tap(Dialog.PrefabScript.ButtonRight);
+        Assert.True(Host.StepUntil(() => !Host.Engine.IsRunning || Application.IsQuitRequested, 60) || !Host.Engine.IsRunning);
+    }
+
     // Mended: the game's own server that did not start left the game calling servers it cannot reach, and
     // a message table read from the same damaged content made each of their dialogs a row of keys.
     [Theory]

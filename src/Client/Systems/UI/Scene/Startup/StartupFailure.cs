@@ -14,6 +14,11 @@ public static class StartupFailure
     public static readonly Texts MessageTable = new(
         "STARTUP_ERROR_TITLE", "Start-up error", "STARTUP_MESSAGE_LOAD_ERROR", "The game's texts could not be loaded.|Close this message to try again.");
 
+    /// <summary>The message table could not be loaded again: the game's files are damaged.</summary>
+    public static readonly Texts DamagedContent = new(
+        "STARTUP_ERROR_TITLE", "Start-up error", "STARTUP_CONTENT_DAMAGED_ERROR",
+        "The game's texts still could not be loaded: its files are damaged, and the game cannot mend them.|Install the game again. The game will close.");
+
     /// <summary>No server environment was selected.</summary>
     public static readonly Texts Environment = new(
         "STARTUP_ERROR_TITLE", "Start-up error", "STARTUP_SERVER_MISSING_ERROR", "No game server is set up.|The game will close.");
