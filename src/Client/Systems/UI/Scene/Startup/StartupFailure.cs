@@ -30,13 +30,15 @@ public static class StartupFailure
     private const string ButtonKey = "COMMON_BUTTON_OK";
     private const string Button = "OK";
 
-    /// <summary>Opens the dialog, its text filled with <paramref name="args"/>; <paramref name="onClose"/> runs when the player closes it.</summary>
+    /// <summary>Opens the dialog, its text filled with <paramref name="args"/>, and logs it; <paramref name="onClose"/> runs when the player closes it.</summary>
     public static void Show(Texts texts, Action onClose, params object[] args)
     {
+        var message = args.Length == 0 ? TextOr(texts.MessageKey, texts.Message) : string.Format(CultureInfo.InvariantCulture, TextOr(texts.MessageKey, texts.Message), args);
+        Debug.LogError("Start-up error shown: " + message);
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
             Title = TextOr(texts.TitleKey, texts.Title),
-            Message = args.Length == 0 ? TextOr(texts.MessageKey, texts.Message) : string.Format(CultureInfo.InvariantCulture, TextOr(texts.MessageKey, texts.Message), args),
+            Message = message,
             RightBtnText = TextOr(ButtonKey, Button),
             IsNotCloseOnOutsideTouch = true,
         });
