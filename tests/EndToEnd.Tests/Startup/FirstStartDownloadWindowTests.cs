@@ -68,6 +68,12 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
             Assert.True(Share(downloading, slider, DownloadBarOverlay.FillColor) > 0.3, "The bar's fill is not drawn.");
             Assert.True(Share(downloading, UIGeometry.ScreenRect((RectTransform)bar.PrefabScript.text2!.Transform), Color.White, 90) > 0.02, "The byte counts are not drawn.");
             Assert.True(ShowsSprite(downloading, Tip()!, UIGeometry.ScreenRect((RectTransform)Tip()!.Transform)) > 0.8, "The tip on show is not drawn.");
+            // Mended: the tips lay over the foot of the title's logo.
+            var tips = UIGeometry.ScreenRect((RectTransform)VlSceneManager.GetController<DownloadTipsOverlayController>(VlSceneLayer.Overlay, false)!.PrefabScript!.Swipe!.Transform);
+            var title = EngineObject.FindObjectsOfType<TitleScene>().Single();
+            var logo = UIGeometry.ScreenRect((RectTransform)title.Transform.Find("Logo")!);
+            var start = UIGeometry.ScreenRect((RectTransform)title._startButton!.Transform);
+            Assert.False(tips.Overlaps(logo) || tips.Overlaps(start), $"The tips {tips} lie over the logo {logo} or the start button {start}.");
             first.Release();
 
             PlayerRoads.AcceptTerms(hands);
