@@ -99,6 +99,28 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
         Assert.Equal(0, later.Fetched);
     }
 
+    // Mended: a close at the download question logged the cancelled token wait and the scene move's missing clips as errors.
+    [EngineFact]
+    public async Task ClosingTheGameAtTheDownloadQuestionLogsNoError()
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        Start(server, new DeliveryWatch(HeldBundle), (_, host, hands) =>
+        {
+            PlayerRoads.StartIn(hands, LanguageModel.LanguageType.English);
+            Assert.True(PlayerRoads.RunRetrying(hands, () => PlayerRoads.DownloadQuestion() is not null, retries: 0), "No download question. " + HomeWindowTests.Log());
+            hands.Settle();
+            var before = HomeWindowTests.Log().Length;
+
+            // As the window's close button ends the desktop program: the loop stops, then the engine goes.
+            host.Invoke(Application.Quit);
+            Assert.True(Waits.Run(host, () => !host.IsRunning), "The game did not stop.");
+            host.Dispose();
+
+            var errors = HomeWindowTests.Log()[before..].Split('\n').Where(line => line.Contains(" error: ", StringComparison.Ordinal)).ToList();
+            Assert.True(errors.Count == 0, "The close logged errors:\n" + string.Join("\n", errors));
+        });
+    }
+
     /// <summary>The game started in a window of its own over this test's game data folder, its downloads going through <paramref name="watch"/>.</summary>
     private void Start(DevServerHost server, DeliveryWatch watch, Action<ScriptedWindow, EngineHost, IPlayerHands> play)
     {
