@@ -38,6 +38,9 @@ public static class Application
     /// <summary>True once <see cref="Quit"/> was asked; the frame loop ends after the current frame.</summary>
     public static bool IsQuitRequested => State.Value.IsQuitRequested;
 
+    /// <summary>True once the application has begun to end: its loop has stopped, and the waits of its work end cancelled.</summary>
+    public static bool IsQuitting => State.Value.IsQuitting;
+
     /// <summary>Raised with true when the application goes to the background (window minimised), false when it returns.</summary>
     public static event Action<bool>? PauseChanged
     {
@@ -80,6 +83,8 @@ public static class Application
 
     internal static void RaiseQuitting() => State.Value.Quitting?.Invoke();
 
+    internal static void BeginQuitting() => State.Value.IsQuitting = true;
+
     /// <summary>Clears the per-run state when a new engine starts in the same process.</summary>
     internal static void ResetRunState()
     {
@@ -87,6 +92,7 @@ public static class Application
         state.IsFocused = true;
         state.IsPaused = false;
         state.IsQuitRequested = false;
+        state.IsQuitting = false;
         state.PauseChanged = null;
         state.FocusChanged = null;
         state.Quitting = null;
@@ -120,6 +126,7 @@ public static class Application
         public bool IsFocused = true;
         public bool IsPaused;
         public bool IsQuitRequested;
+        public bool IsQuitting;
         public Action<bool>? PauseChanged;
         public Action<bool>? FocusChanged;
         public Action? Quitting;

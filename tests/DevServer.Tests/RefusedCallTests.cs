@@ -37,14 +37,17 @@ public sealed class RefusedCallTests : ServerTest
         await StillServes();
     }
 
+    // A token this server does not hold (one of a player database moved away, or a forged one) is answered as
+    // expired, so the game fetches a new one; it was refused as unauthenticated, which the game meets as a
+    // network error after every retry.
     [Theory]
-    [InlineData("")]
-    [InlineData("forged-token-that-was-never-issued")]
-    public async Task ACallWithoutATokenOfThisServerIsUnauthenticatedAndGetsNoData(string token)
+    [InlineData("", StatusCode.Unauthenticated)]
+    [InlineData("forged-token-that-was-never-issued", (StatusCode)106)]
+    public async Task ACallWithoutATokenOfThisServerGetsNoDataAndOneItDoesNotHoldAsksForANewToken(string token, StatusCode status)
     {
         var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(token, StartUpRoadTests.Home()));
 
-        Assert.Equal(StatusCode.Unauthenticated, failure.StatusCode);
+        Assert.Equal(status, failure.StatusCode);
         Assert.DoesNotContain(Player.UserCode, failure.Status.Detail, StringComparison.Ordinal);
         await StillServes();
     }

@@ -23,8 +23,8 @@ public sealed class ServerWarmUpTests
         // A call that ends without a message carries its status in its headers alone.
         string Status(string name) => (answer.TrailingHeaders.TryGetValues(name, out var trailer) ? trailer : answer.Headers.GetValues(name)).Single();
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
-        Assert.Equal("16", Status("grpc-status"));
-        Assert.Contains("not one this server issued", Uri.UnescapeDataString(Status("grpc-message")), StringComparison.Ordinal);
+        Assert.Equal("106", Status("grpc-status"));
+        Assert.Contains("not one this server holds", Uri.UnescapeDataString(Status("grpc-message")), StringComparison.Ordinal);
     }
 
     /// <summary>The warm-up's token form must be read whole and refused for its key, as a form of an old build is.</summary>

@@ -53,7 +53,25 @@ public static class DesktopProgram
     public static (int ExitCode, string Output) RunExecutable(string program, string dataFolder, params string[] args) =>
         Run(program, args, needsDisplay: false, dataFolder, new Dictionary<string, string?>());
 
-    private static (int ExitCode, string Output) Run(string program, string[] args, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment)
+    /// <summary>
+    /// The desktop program in its own build folder, started without a display and left running: its standard
+    /// error comes line by line to <paramref name="errorLine"/>; the caller ends it.
+    /// </summary>
+    /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
+    public static Process StartOwnBuild(string dataFolder, IReadOnlyDictionary<string, string?> environment, Action<string> errorLine, params string[] args)
+    {
+        var process = new Process { StartInfo = StartInfo("dotnet", [OwnBuildAssembly, .. args], null, dataFolder, environment) };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text) errorLine(text);
+        };
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(string program, string[] args, VirtualDisplay? display, string dataFolder, IReadOnlyDictionary<string, string?> environment)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -61,7 +79,6 @@ public static class DesktopProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        using var display = needsDisplay ? VirtualDisplay.Start() : null;
         if (display is not null) start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
@@ -71,6 +88,13 @@ public static class DesktopProgram
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
+        return start;
+    }
+
+    private static (int ExitCode, string Output) Run(string program, string[] args, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment)
+    {
+        using var display = needsDisplay ? VirtualDisplay.Start() : null;
+        var start = StartInfo(program, args, display, dataFolder, environment);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

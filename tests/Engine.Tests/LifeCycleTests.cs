@@ -217,6 +217,7 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
         Host.Backend.IsPaused = false;
         Host.Step();
         Application.Quit();
+        Assert.False(Application.IsQuitting);
         Host.Step();
 
         Assert.Equal(["a:OnApplicationPause(True)", "a:OnApplicationPause(False)", "a:OnApplicationQuit"],
@@ -225,6 +226,7 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
         Assert.Equal([false, true], focus);
         Assert.Equal(1, quitting);
         Assert.False(Host.Engine.IsRunning);
+        Assert.True(Application.IsQuitting);
     }
 
     [Fact]

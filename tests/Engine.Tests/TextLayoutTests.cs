@@ -19,6 +19,9 @@ public sealed class TextLayoutTests
     [InlineData("one|two", 200f, new[] { "one|two" })]
     [InlineData("a\nb<br>c", 200f, new[] { "a", "b", "c" })]
     [InlineData("日本語のテキスト", 40f, new[] { "日本語の", "テキスト" })]
+    // A path longer than the line breaks after a slash, not inside a folder's name; a shorter one keeps to the spaces.
+    [InlineData("/home/quorin/players.db", 140f, new[] { "/home/quorin/", "players.db" })]
+    [InlineData("at 10/20 now", 70f, new[] { "at", "10/20", "now" })]
     public void TextWrapsAtSpacesCjkCharactersAndBreaks(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Lay(text, width).LineTexts);

@@ -124,13 +124,15 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
 
     /// <summary>
     /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>),
-    /// in the call's own session; a call that names none may read nothing of the player.
+    /// in the call's own session; a call that names none may read nothing of the player. A token this server does
+    /// not hold (one of a player database moved away, or none it ever issued) is answered as expired, so the game
+    /// fetches a new one for its installation rather than retry the refused call for ever.
     /// </summary>
     private long Admit(CallHeaders headers, SqlSession sql)
     {
         var tokens = new AccessTokens(sql);
         var stored = tokens.Find(headers.Token)
-            ?? throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token is not one this server issued.");
+            ?? throw new GameApiException(GameStatus.TokenExpired, "Token expired", "The access token is not one this server holds.");
         if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds())
         {
             throw new GameApiException(GameStatus.TokenExpired, "Token expired", "The access token has expired.");

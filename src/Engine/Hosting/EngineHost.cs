@@ -104,6 +104,7 @@ public sealed class EngineHost : IDisposable
         if (!IsRunning) return;
         IsRunning = false;
         using var scope = Enter();
+        Application.BeginQuitting();
         _world.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
         try
         {

@@ -203,13 +203,17 @@ internal static class TextLayoutBuilder
         return new Glyph(width + 1f, 0f, height, width, height, sprite.Texture, sprite.Uv);
     }
 
-    /// <summary>Breaks at line breaks and, when wrapping, after spaces and around CJK characters; a word longer than the line breaks anywhere.</summary>
+    /// <summary>
+    /// Breaks at line breaks and, when wrapping, after spaces and around CJK characters; a word longer than
+    /// the line breaks after its last slash that fits (a path between its folders), else anywhere.
+    /// </summary>
     private static List<Line> BreakLines(List<TextElement> elements, float widthLimit, FaceMetrics baseMetrics)
     {
         var lines = new List<Line>();
         var start = 0;
         var width = 0f;
         var lastBreak = -1;
+        var lastSlash = -1;
         for (var i = 0; i < elements.Count; i++)
         {
             var element = elements[i];
@@ -219,23 +223,29 @@ internal static class TextLayoutBuilder
                 start = i + 1;
                 width = 0f;
                 lastBreak = -1;
+                lastSlash = -1;
                 continue;
             }
             var advance = element.Glyph.Advance;
             if (width + advance > widthLimit && i > start && !IsSpace(element.Codepoint))
             {
-                var end = lastBreak >= start ? lastBreak + 1 : i;
+                var end = lastBreak >= start ? lastBreak + 1 : lastSlash >= start ? lastSlash + 1 : i;
                 lines.Add(MakeLine(elements, start, end, baseMetrics, dropTrailingSpaces: true));
                 start = end;
                 while (start < i && IsSpace(elements[start].Codepoint)) start++;
                 width = 0f;
                 for (var j = start; j < i; j++) width += elements[j].Glyph.Advance;
                 lastBreak = -1;
+                lastSlash = -1;
             }
             width += advance;
             if (IsSpace(element.Codepoint) || IsIdeographic(element.Codepoint) || (i + 1 < elements.Count && IsIdeographic(elements[i + 1].Codepoint)))
             {
                 lastBreak = i;
+            }
+            else if (element.Codepoint == '/')
+            {
+                lastSlash = i;
             }
         }
         lines.Add(MakeLine(elements, start, elements.Count, baseMetrics));

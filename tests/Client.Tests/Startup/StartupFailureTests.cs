@@ -2,6 +2,7 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Api.Http;
 using Quorin.Engine;
 using Systems.Api.Server;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -38,6 +39,24 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Assert.True(StartupController.IsLoadMaster);
     }
 
+    // Mended: with the table's file gone for good, "Close this message to try again." came back after every close.
+    [Fact]
+    public void AMessageTableThatFailsItsRetryAsWellSaysItCannotBeMendedAndTheCloseQuits()
+    {
+        Assets.Files.Remove("MasterData/message_m");
+
+        Launch();
+        RunUntil(() => Dialog is not null, "the start-up error");
+        TapDialogRight();
+        RunUntil(() => Dialog is { } again && again.PrefabScript!.Message!.text.Contains("still", StringComparison.Ordinal), "the second start-up error");
+
+        Assert.Equal(("Start-up error", "The game's texts still could not be loaded: its files are damaged, and the game cannot mend them.\nInstall the game again. The game will close."),
+            (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
+        Tap(Dialog.PrefabScript.ButtonRight);
+        Assert.True(Host.StepUntil(() => !Host.Engine.IsRunning || Application.IsQuitRequested, 60) || !Host.Engine.IsRunning);
+    }
+
     // Mended: the game's own server that did not start left the game calling servers it cannot reach, and
     // a message table read from the same damaged content made each of their dialogs a row of keys.
     [Theory]
@@ -71,6 +90,27 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Assert.Empty(Game.Calls);
         Tap(Dialog.PrefabScript.ButtonRight);
         Assert.True(Host.StepUntil(() => !Host.Engine.IsRunning || Application.IsQuitRequested, 60) || !Host.Engine.IsRunning);
+    }
+
+    // Mended: before the player data exists the dialog spoke English to a player who had chosen Japanese.
+    [Fact]
+    public void APlayerWhoChoseJapaneseReadsTheServersFaultInJapanese()
+    {
+        Assets.Put("message_m", Body([
+            Row<MessageMaster>(1, ("SearchKey", "STARTUP_ERROR_TITLE"), ("TextEn", "Start-up error"), ("TextJp", "起動エラー")),
+            Row<MessageMaster>(2, ("SearchKey", "STARTUP_SERVER_START_ERROR"), ("TextEn", "The game's server did not start:|{0}"), ("TextJp", "サーバーを起動できませんでした：|{0}")),
+            Row<MessageMaster>(3, ("SearchKey", "COMMON_BUTTON_OK"), ("TextEn", "OK"), ("TextJp", "はい"))]));
+        ApiServer.SetServer(new Server());
+        Host.Engine.Invoke(() =>
+        {
+            LocalDataManager.SetInt(LocalDataManager.DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.Japanese, immediate: true);
+            StartupController.ServerFault = "the port is taken.";
+        });
+
+        Launch();
+        RunUntil(() => Dialog is not null, "the start-up error");
+
+        Assert.Equal(("起動エラー", "サーバーを起動できませんでした：\nthe port is taken.", "はい"), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text, ButtonText(Dialog)));
     }
 
     private static string ButtonText(MessageModalController dialog) => dialog.PrefabScript!.ButtonRight!.Transform.Find("Text")!.GetComponent<vlText>()!.text;

@@ -58,6 +58,35 @@ public sealed class TerminateSignalWindowTests : IDisposable
         }
     }
 
+    // Mended: a quit while the network error waited for the player logged the token wait it cancelled as an error.
+    [Fact]
+    public async Task TheSignalWhileTheNetworkErrorWaitsForThePlayerLogsNoError()
+    {
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var failed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Nothing answers at this address: the token call fails, and its dialog waits.
+        using var program = DesktopProgram.StartOwnBuild(_folder, new Dictionary<string, string?>(), line =>
+        {
+            lines.Enqueue(line);
+            if (line.Contains("failed with Unknown", StringComparison.Ordinal)) failed.TrySetResult();
+        }, "--headless", "--server", "http://127.0.0.1:9");
+        try
+        {
+            var limit = Task.Delay(DesktopProgram.Limit);
+            Assert.True(await Task.WhenAny(failed.Task, program.WaitForExitAsync(), limit) == failed.Task, "The token call did not fail:\n" + string.Join("\n", lines));
+
+            Assert.Equal(0, Kill(program.Id, Terminate));
+            await program.WaitForExitAsync().WaitAsync(DesktopProgram.Limit);
+
+            Assert.True(program.ExitCode == 0, $"exit code {program.ExitCode}: " + string.Join("\n", lines));
+            Assert.DoesNotContain(lines, line => line.StartsWith("error:", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (!program.HasExited) program.Kill(entireProcessTree: true);
+        }
+    }
+
     /// <summary>Whether the process listens on a TCP port.</summary>
     private static bool Listens(int pid)
     {

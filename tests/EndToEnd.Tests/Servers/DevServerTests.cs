@@ -1,6 +1,7 @@
 using Grpc.Core;
 using Grpc.Net.Client;
 using Quorin.DevServer.Hosting;
+using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
@@ -121,7 +122,43 @@ public sealed class DevServerTests : IDisposable
 
         var failure = await Assert.ThrowsAsync<RpcException>(() => client.Access(new ApiRequest { ReqList = [Home()] }));
 
-        Assert.Equal(StatusCode.Unauthenticated, failure.StatusCode);
+        Assert.Equal(VlApiStatusCode.TokenExpired, (VlApiStatusCode)(int)failure.StatusCode);
+    }
+
+    // Mended: a player who moved the players away, as the server that could not read them advises, met a network
+    // error after every retry: the server refused the stored token of the players that went, as unauthenticated.
+    [EngineFact]
+    public void AfterThePlayersWereMovedAwayTheGameFetchesANewTokenAndPlaysAsANewPlayer()
+    {
+        using var game = new GameApiSession(new Uri("http://127.0.0.1:1/"), GameData);
+        var first = StartServerOnThisThread();
+        try
+        {
+            game.PointAt(first.Address);
+            game.RequestToken();
+            Assert.Equal(VlApiStatusCode.OK, game.Call(Login()));
+        }
+        finally
+        {
+            StopOnThisThread(first);
+        }
+        var oldToken = LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.TOKEN);
+        File.Move(Path.Combine(ServerData, "players.db"), Path.Combine(_folder, "players.db.away"));
+
+        var second = StartServerOnThisThread();
+        try
+        {
+            game.PointAt(second.Address);
+            var login = game.Call(Login());
+
+            Assert.Equal(VlApiStatusCode.OK, login);
+            Assert.NotEqual(oldToken, LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.TOKEN));
+            Assert.Equal(LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.TOKEN_USER_CODE), game.Last<LoginResponse>().UserStatus!.UserCode);
+        }
+        finally
+        {
+            StopOnThisThread(second);
+        }
     }
 
     private Task<DevServerHost> StartServer() =>

@@ -68,6 +68,12 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
             Assert.True(Share(downloading, slider, DownloadBarOverlay.FillColor) > 0.3, "The bar's fill is not drawn.");
             Assert.True(Share(downloading, UIGeometry.ScreenRect((RectTransform)bar.PrefabScript.text2!.Transform), Color.White, 90) > 0.02, "The byte counts are not drawn.");
             Assert.True(ShowsSprite(downloading, Tip()!, UIGeometry.ScreenRect((RectTransform)Tip()!.Transform)) > 0.8, "The tip on show is not drawn.");
+            // Mended: the tips lay over the foot of the title's logo.
+            var tips = UIGeometry.ScreenRect((RectTransform)VlSceneManager.GetController<DownloadTipsOverlayController>(VlSceneLayer.Overlay, false)!.PrefabScript!.Swipe!.Transform);
+            var title = EngineObject.FindObjectsOfType<TitleScene>().Single();
+            var logo = UIGeometry.ScreenRect((RectTransform)title.Transform.Find("Logo")!);
+            var start = UIGeometry.ScreenRect((RectTransform)title._startButton!.Transform);
+            Assert.False(tips.Overlaps(logo) || tips.Overlaps(start), $"The tips {tips} lie over the logo {logo} or the start button {start}.");
             first.Release();
 
             PlayerRoads.AcceptTerms(hands);
@@ -91,6 +97,28 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
             AssertHomeDrawsItsBackground(window, host, "home-later");
         });
         Assert.Equal(0, later.Fetched);
+    }
+
+    // Mended: a close at the download question logged the cancelled token wait and the scene move's missing clips as errors.
+    [EngineFact]
+    public async Task ClosingTheGameAtTheDownloadQuestionLogsNoError()
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        Start(server, new DeliveryWatch(HeldBundle), (_, host, hands) =>
+        {
+            PlayerRoads.StartIn(hands, LanguageModel.LanguageType.English);
+            Assert.True(PlayerRoads.RunRetrying(hands, () => PlayerRoads.DownloadQuestion() is not null, retries: 0), "No download question. " + HomeWindowTests.Log());
+            hands.Settle();
+            var before = HomeWindowTests.Log().Length;
+
+            // As the window's close button ends the desktop program: the loop stops, then the engine goes.
+            host.Invoke(Application.Quit);
+            Assert.True(Waits.Run(host, () => !host.IsRunning), "The game did not stop.");
+            host.Dispose();
+
+            var errors = HomeWindowTests.Log()[before..].Split('\n').Where(line => line.Contains(" error: ", StringComparison.Ordinal)).ToList();
+            Assert.True(errors.Count == 0, "The close logged errors:\n" + string.Join("\n", errors));
+        });
     }
 
     /// <summary>The game started in a window of its own over this test's game data folder, its downloads going through <paramref name="watch"/>.</summary>

@@ -35,8 +35,11 @@ public static class MessageDictionary
     public static MessageMaster? GetMessageRecord(string? key) =>
         !string.IsNullOrEmpty(key) && MessageLookup.TryGetValue(key, out var row) ? row : null;
 
-    public static string? GetMessageOrNull(string? key) =>
-        GetMessageRecord(key) is { } row ? SwitchMessage(row.TextJp, row.TextEn, row.TextAr, row.TextKo, row.TextCh, row.TextTw) : null;
+    public static string? GetMessageOrNull(string? key) => GetMessageOrNull(key, PlayerDataHooks.Language());
+
+    /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>, or null when the key has none.</summary>
+    public static string? GetMessageOrNull(string? key, LanguageModel.LanguageType language) =>
+        GetMessageRecord(key) is { } row ? SwitchMessage(language, row.TextJp, row.TextEn, row.TextAr, row.TextKo, row.TextCh, row.TextTw) : null;
 
     /// <summary>The text in the current language, or the key itself when there is none.</summary>
     public static string GetMessage(string? key) => GetMessageOrNull(key) ?? key ?? "";

@@ -40,7 +40,7 @@ public static class TitleSceneLayout
         title._effectRoot = UILayout.Stretched("EffectRoot", root).RectTransform;
 
         var top = new Vector2(0.5f, 1f);
-        var logo = UILayout.Place("Logo", root, top, top, new Vector2(0f, -250f), new Vector2(500f, 140f)).AddComponent<Label>();
+        var logo = UILayout.Place("Logo", root, top, top, new Vector2(0f, -230f), new Vector2(500f, 140f)).AddComponent<Label>();
         logo.Text = "Quorin";
         logo.FontSize = 110f;
         logo.Alignment = TextAnchor.MiddleCenter;

@@ -124,6 +124,11 @@ public sealed class AssetDownloader : Behaviour
             reloadFailure = error;
             result = false;
         }
+        catch (OperationCanceledException) when (Application.IsQuitting)
+        {
+            // The game is closing, which ends its waits cancelled: no failure, and nowhere to move on to.
+            return;
+        }
 #pragma warning disable CA1031 // whatever went wrong, the caller hears of it and the screen moves on
         catch (Exception error)
 #pragma warning restore CA1031

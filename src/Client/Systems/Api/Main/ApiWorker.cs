@@ -78,6 +78,11 @@ public sealed class ApiWorker : VlApiWorker
             StatusCode = (VlApiStatusCode)(int)error.StatusCode;
             DetailMessage = error.Status.Detail;
         }
+        catch (OperationCanceledException) when (Application.IsQuitting)
+        {
+            // The game is closing, which ends its waits cancelled: the call ends with it, unanswered.
+            return false;
+        }
 #pragma warning disable CA1031 // any other failure of the call ends it with 13
         catch (Exception error)
 #pragma warning restore CA1031

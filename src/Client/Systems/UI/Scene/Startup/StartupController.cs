@@ -98,14 +98,20 @@ public sealed class StartupController : Behaviour
     /// Loads the message table. A failure tells the player once boot has entered its first scene,
     /// whose move would close an earlier dialog; closing it loads again (a retry loads every table,
     /// since the failed load left a database without texts), so the splash screen waiting for
-    /// <see cref="IsLoadMaster"/> is never left waiting unseen. A boot that ended on the dialog that
-    /// closes the game leaves the player that one.
+    /// <see cref="IsLoadMaster"/> is never left waiting unseen. A retry that fails as well reads the
+    /// same files again, which nothing here can mend: its dialog says so and closes the game. A boot
+    /// that ended on the dialog that closes the game leaves the player that one.
     /// </summary>
     private static async Task LoadMaster(Task content, bool isRetry)
     {
         var load = TryLoadMaster(content, isRetry);
         if (!isRetry) FirstLoadSlot.Value = load;
         if (await load) return;
+        if (isRetry)
+        {
+            StartupFailure.Show(StartupFailure.DamagedContent, Application.Quit);
+            return;
+        }
         if (BootSlot.Value is { } boot && !await boot) return;
         StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(Task.CompletedTask, isRetry: true));
     }

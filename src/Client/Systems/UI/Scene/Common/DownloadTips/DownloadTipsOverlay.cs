@@ -26,7 +26,8 @@ public sealed class DownloadTipsOverlay : Behaviour
         var root = UILayout.Stretched(TemplateName, null);
         var view = root.AddComponent<DownloadTipsOverlay>();
         var centre = new Vector2(0.5f, 0.5f);
-        var carousel = UILayout.Place("Swipe", root, centre, centre, new Vector2(0f, 60f), TipSize);
+        // Under the title's logo, clear of the buttons of a dialog asked during the download.
+        var carousel = UILayout.Place("Swipe", root, centre, centre, new Vector2(0f, 45f), TipSize);
         // The mask's picture catches the swipes and hides the pictures waiting on either side.
         carousel.AddComponent<Image>();
         carousel.AddComponent<Mask>().ShowMaskGraphic = false;
