@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
@@ -16,7 +17,7 @@ namespace Quorin.Demos;
 /// The screen framework in a window (--scene screen-modal): a main view, then a dialog over it with
 /// its dimming blocker and the view frozen, blurred and tinted behind it; in frame
 /// <see cref="CloseFrame"/> the dialog closes with its "ui-close" animation and the view is uncovered.
-/// What the framework asks of sound and blur, and the close, are written to standard output.
+/// What the framework asks of sound and blur, and the close with the scene's unscaled clock, are written to standard output.
 /// The colours are those of the modal-over-blur scenes. A frame moves the scene's clock on by at most
 /// <see cref="LongestFrame"/>, so that the animations take their frames however slowly the machine draws them.
 /// </summary>
@@ -106,12 +107,15 @@ internal static class ScreenModalScene
             if (_frame == OpenFrame)
             {
                 _dialog = new DialogController();
-                VlSceneManager.OpenModal(_dialog, _ => Console.WriteLine($"dialog closed in frame {_frame}"));
+                VlSceneManager.OpenModal(_dialog, _ => Console.WriteLine($"dialog closed in frame {_frame} at {Clock} s"));
             }
             if (_frame != CloseFrame) return;
-            Console.WriteLine($"dialog closes in frame {_frame}");
+            Console.WriteLine($"dialog closes in frame {_frame} at {Clock} s");
             _dialog?.Close();
         }
+
+        // To the tick (seven decimals), so that a reader can add up the clock exactly.
+        private static string Clock => Time.UnscaledTimeAsDouble.ToString("F7", CultureInfo.InvariantCulture);
     }
 
     /// <summary>

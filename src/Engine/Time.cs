@@ -20,7 +20,9 @@ public static class Time
     public static double ScaledTimeAsDouble => Clock is { } c ? c.ScaledTicks / Clock.TicksPerSecond : 0d;
 
     /// <summary>Unscaled seconds since the engine started, as of this frame.</summary>
-    public static float UnscaledTime => Clock is { } c ? (float)(c.UnscaledTicks / Clock.TicksPerSecond) : 0f;
+    public static float UnscaledTime => (float)UnscaledTimeAsDouble;
+
+    public static double UnscaledTimeAsDouble => Clock is { } c ? c.UnscaledTicks / Clock.TicksPerSecond : 0d;
 
     /// <summary>Seconds of the backend's clock since the engine started, as of this frame (the virtual clock in tests).</summary>
     public static float RealtimeSinceStartup => Clock is { } c ? (float)(c.RealTicks / Clock.TicksPerSecond) : 0f;

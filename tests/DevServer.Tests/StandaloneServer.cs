@@ -35,12 +35,12 @@ internal sealed class StandaloneServer : IDisposable
 
     /// <summary>
     /// The program over <paramref name="content"/>, held to the two cores of the <paramref name="pair"/>-th pair
-    /// (where the parts of its start interleave as on a busy machine), run to its end: its exit code and all it
-    /// wrote, the standard output first.
+    /// of those this process may run on (where the parts of its start interleave as on a busy machine), run to
+    /// its end: its exit code and all it wrote, the standard output first.
     /// </summary>
     public static async Task<(int ExitCode, string Output)> RunOnTwoCoresAsync(string folder, string content, int pair)
     {
-        var cores = FormattableString.Invariant($"{2 * pair % Environment.ProcessorCount},{(2 * pair + 1) % Environment.ProcessorCount}");
+        var cores = ProcessCores.Pair(ProcessCores.Allowed(), pair);
         using var process = Process.Start(Command(folder, content, "taskset", "-c", cores, "dotnet")) ?? throw new InvalidOperationException("The server did not start.");
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));

@@ -19,6 +19,7 @@ public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key,
 /// <summary>
 /// A game API server on 127.0.0.1 (HTTP/2 without TLS, a random port) that decodes every call,
 /// keeps it, and answers with <see cref="Answer"/>, which may throw an <see cref="RpcException"/>.
+/// It serves the test that reset it last and refuses the calls of any other test (<see cref="TestRun"/>).
 /// </summary>
 public sealed class LoopbackApiServer : IAsyncLifetime
 {
@@ -27,7 +28,9 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     // Declared here on its own so that a wrong path or service name on the client side fails the tests.
     private static readonly Method<byte[], byte[]> AccessMethod = new(MethodType.Unary, "IQuorinService", "Access", Bytes, Bytes);
 
+    private readonly Lock _gate = new();
     private WebApplication? _app;
+    private string? _owner;
 
     public ConcurrentQueue<ReceivedCall> Calls { get; } = new();
 
@@ -48,11 +51,19 @@ public sealed class LoopbackApiServer : IAsyncLifetime
 
     public static Task<ApiResponse> Empty(ApiRequest request) => Task.FromResult(new ApiResponse { ResList = [] });
 
+    /// <summary>
+    /// Empties the calls and serves the calling test from now on: a call that an earlier test left
+    /// on its way is refused, neither kept nor answered by this test's answers.
+    /// </summary>
     public void Reset()
     {
-        Calls.Clear();
-        Answer = Empty;
-        RawAnswer = null;
+        lock (_gate)
+        {
+            _owner = TestRun.Current;
+            Calls.Clear();
+            Answer = Empty;
+            RawAnswer = null;
+        }
     }
 
     public async Task InitializeAsync()
@@ -77,11 +88,18 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     private async Task<byte[]> Handle(byte[] body, ServerCallContext context)
     {
         var request = MessagePackSerializer.Deserialize<ApiRequest>(body, ApiMessagePackOptions.Default);
-        var headers = context.RequestHeaders.Select(h => (h.Key, h.Value)).ToList();
-        Calls.Enqueue(new ReceivedCall(request, headers, context.Deadline, DateTime.UtcNow));
-        if (RawAnswer is { } raw) return raw(request);
-        var answer = await Answer(request);
-        return MessagePackSerializer.Serialize(answer, ApiMessagePackOptions.Default);
+        var headers = context.RequestHeaders.Where(h => h.Key != TestRun.Header).Select(h => (h.Key, h.Value)).ToList();
+        Func<ApiRequest, Task<ApiResponse>> answer;
+        Func<ApiRequest, byte[]>? raw;
+        lock (_gate)
+        {
+            var run = TestRun.Of(context.RequestHeaders.GetValue(TestRun.Header));
+            if (run != _owner) throw new RpcException(new Status(StatusCode.Cancelled, $"A call of test run {run} reached the server of test run {_owner}."));
+            Calls.Enqueue(new ReceivedCall(request, headers, context.Deadline, DateTime.UtcNow));
+            (answer, raw) = (Answer, RawAnswer);
+        }
+        if (raw is not null) return raw(request);
+        return MessagePackSerializer.Serialize(await answer(request), ApiMessagePackOptions.Default);
     }
 
     private sealed class Methods : IServiceMethodProvider<LoopbackApiServer>

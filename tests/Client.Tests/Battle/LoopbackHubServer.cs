@@ -16,7 +16,8 @@ namespace Quorin.Client.Tests.Battle;
 /// <summary>
 /// A battle hub on 127.0.0.1 (HTTP/2 without TLS, a random port) whose every streaming call the
 /// test scripts: <see cref="OnCall"/> gets the call (its headers, the frames it sends, a way to
-/// answer and push) and ends it by returning or by throwing an <see cref="RpcException"/>.
+/// answer and push) and ends it by returning or by throwing an <see cref="RpcException"/>. It serves
+/// the test that reset it last and refuses the calls of any other test (<see cref="TestRun"/>).
 /// </summary>
 public sealed class LoopbackHubServer : IAsyncLifetime
 {
@@ -25,7 +26,9 @@ public sealed class LoopbackHubServer : IAsyncLifetime
     // Declared here on its own so that a wrong path or service name on the client side fails the tests.
     private static readonly Method<byte[], byte[]> ConnectMethod = new(MethodType.DuplexStreaming, "IBattleHub", "Connect", Bytes, Bytes);
 
+    private readonly Lock _gate = new();
     private WebApplication? _app;
+    private string? _owner;
 
     public ConcurrentQueue<HubCall> Calls { get; } = new();
 
@@ -37,10 +40,18 @@ public sealed class LoopbackHubServer : IAsyncLifetime
 
     public int Port { get; private set; }
 
+    /// <summary>
+    /// Empties the calls and serves the calling test from now on: a call that an earlier test left on
+    /// its way is refused, neither kept nor scripted by this test.
+    /// </summary>
     public void Reset()
     {
-        Calls.Clear();
-        OnCall = static call => call.AnswerJoins();
+        lock (_gate)
+        {
+            _owner = TestRun.Current;
+            Calls.Clear();
+            OnCall = static call => call.AnswerJoins();
+        }
     }
 
     public async Task InitializeAsync()
@@ -64,13 +75,20 @@ public sealed class LoopbackHubServer : IAsyncLifetime
 
     private async Task Handle(IAsyncStreamReader<byte[]> requests, IServerStreamWriter<byte[]> responses, ServerCallContext context)
     {
-        var call = new HubCall([.. context.RequestHeaders.Select(h => (h.Key, h.Value))], responses);
-        Calls.Enqueue(call);
+        var call = new HubCall([.. context.RequestHeaders.Where(h => h.Key != TestRun.Header).Select(h => (h.Key, h.Value))], responses);
+        Func<HubCall, Task> onCall;
+        lock (_gate)
+        {
+            var run = TestRun.Of(context.RequestHeaders.GetValue(TestRun.Header));
+            if (run != _owner) throw new RpcException(new Status(StatusCode.Cancelled, $"A call of test run {run} reached the hub of test run {_owner}."));
+            Calls.Enqueue(call);
+            onCall = OnCall;
+        }
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken);
         var reading = call.ReadAll(requests, stop.Token);
         try
         {
-            await OnCall(call);
+            await onCall(call);
         }
         finally
         {

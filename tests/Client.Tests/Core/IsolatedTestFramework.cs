@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Quorin.Engine;
 using Xunit.Abstractions;
@@ -10,7 +11,9 @@ namespace Quorin.Testing;
 /// (<see cref="Ambient.Isolate{T}"/>), from its class's constructor to its Dispose, so that the
 /// game's static state (the service root, the running engine, the managers, the data folder, the
 /// settings...) starts fresh for every test and no test sees what another changed, even when both
-/// run at the same time. Class fixtures are made outside any test and keep to the process's values;
+/// run at the same time. Each test case also runs under an activity of its own: the HTTP stack sends
+/// its trace id with every request the test makes (the "traceparent" header), so that a server that
+/// outlives a test can tell that test's calls from those of the next one. Class fixtures are made outside any test and keep to the process's values;
 /// the rows of a theory whose data cannot be serialized are one test case and share one run.
 /// </summary>
 public sealed class IsolatedTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
@@ -85,6 +88,12 @@ public sealed class IsolatedTestFramework(IMessageSink messageSink) : XunitTestF
         IMessageBus messageBus, ExceptionAggregator aggregator, CancellationTokenSource cancellation, object[] constructorArguments)
         : XunitTestMethodRunner(testMethod, @class, method, testCases, diagnostics, messageBus, aggregator, cancellation, constructorArguments)
     {
-        protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase) => Ambient.Isolate(() => base.RunTestCaseAsync(testCase));
+        protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase) => Ambient.Isolate(() => RunUnderActivity(testCase));
+
+        private async Task<RunSummary> RunUnderActivity(IXunitTestCase testCase)
+        {
+            using var activity = new Activity(testCase.DisplayName).Start();
+            return await base.RunTestCaseAsync(testCase);
+        }
     }
 }

@@ -80,7 +80,7 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
 
         Launch();
         RunUntil(() => Dialog is not null, "the start-up error");
-        Assert.True(Host.Backend.NowTicks < TimeSpan.FromSeconds(StartupController.EnvironmentWait.TotalSeconds).Ticks);
+        Assert.True(GameTime < StartupController.EnvironmentWait, $"The dialog came after {Seconds(GameTime)} of the game's clock: boot waited out its {Seconds(StartupController.EnvironmentWait)} wait for a server environment instead of ending at once on the server's fault.");
         // A message table that failed on the same content adds no dialog of its own.
         if (!hasTexts) RunUntil(() => LogErrors.Any(e => e.Contains("The message table could not be loaded", StringComparison.Ordinal)), "the table's failure");
         Host.StepSeconds(1);
@@ -113,6 +113,11 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Assert.Equal(("起動エラー", "サーバーを起動できませんでした：\nthe port is taken.", "はい"), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text, ButtonText(Dialog)));
     }
 
+    /// <summary>How long the game has run, on its own clock.</summary>
+    private TimeSpan GameTime => TimeSpan.FromTicks(Host.Backend.NowTicks);
+
+    private static string Seconds(TimeSpan time) => time.TotalSeconds.ToString("0.00 s", System.Globalization.CultureInfo.InvariantCulture);
+
     private static string ButtonText(MessageModalController dialog) => dialog.PrefabScript!.ButtonRight!.Transform.Find("Text")!.GetComponent<vlText>()!.text;
 
     // Mended: boot waited without end for a server environment with somewhere to call.
@@ -124,7 +129,7 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Launch();
         RunUntil(() => Dialog is not null, "the start-up error");
 
-        Assert.True(Host.Backend.NowTicks >= TimeSpan.FromSeconds(StartupController.EnvironmentWait.TotalSeconds).Ticks);
+        Assert.True(GameTime >= StartupController.EnvironmentWait, $"The dialog came after {Seconds(GameTime)} of the game's clock, before boot's {Seconds(StartupController.EnvironmentWait)} wait for a server environment with a game server was out.");
         Assert.Equal("No game server is set up.\nThe game will close.", Dialog!.PrefabScript!.Message!.text);
         Assert.Empty(Game.Calls);
         Assert.Null(VlSceneManager.CurrentScene);

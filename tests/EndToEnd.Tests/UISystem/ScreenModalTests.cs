@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorin.Demos;
 using static Quorin.EndToEnd.Tests.PixelChecks;
@@ -46,12 +47,12 @@ public sealed partial class ScreenModalTests : IDisposable
         var (image, output) = Shoot(frames: 90);
 
         var lines = Lines(output);
-        Assert.Equal(["blur on", "sound 3", "dialog closes in frame 50", "blur off"], lines[..4]);
-        var closed = int.Parse(ClosedFrame().Match(lines[4]).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The view was destroyed when "ui-close" had played its 0.25 s: 15 frames or more of the scene, each at most a
-        // sixtieth of a second of its clock however slow the machine, the close's own frame the first of them.
-        var frames = closed - ScreenModalScene.CloseFrame + 1;
-        Assert.True(frames >= 15, $"The dialog was gone in frame {closed}, {frames} frames into its close: its close clip of 0.25 s takes 15 or more.");
+        Assert.Equal(["blur on", "sound 3", "blur off"], [.. lines[..2], lines[3]]);
+        var (closes, closed) = (Close(lines[2], "closes"), Close(lines[4], "closed"));
+        Assert.Equal(ScreenModalScene.CloseFrame, closes.Frame);
+        // The view is destroyed once "ui-close" has played its 0.25 s of the scene's unscaled clock.
+        var played = closed.Clock - closes.Clock;
+        Assert.True(played >= 0.25m, $"The dialog was gone {played} s of the scene's clock after its close (frames {closes.Frame} to {closed.Frame}): its close clip plays 0.25 s.");
         AssertColour(image, 60, 100, (0xE6, 0x39, 0x46), 2);
         AssertColour(image, 480, 100, (0x43, 0xAA, 0x4B), 2);
         AssertColour(image, 268, 100, (0xE6, 0x39, 0x46), 2);
@@ -65,7 +66,7 @@ public sealed partial class ScreenModalTests : IDisposable
     private (PngImage Image, string Output) Shoot(int frames)
     {
         var file = Path.Combine(_folder, $"screen-modal-{frames}.png");
-        var (exitCode, output) = DesktopProgram.RunDemos(needsDisplay: true, _folder, "--scene", "screen-modal", "--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var (exitCode, output) = DesktopProgram.RunDemos(needsDisplay: true, _folder, "--scene", "screen-modal", "--screenshot", file, "--frames", frames.ToString(CultureInfo.InvariantCulture));
         Assert.True(exitCode == 0, output);
         return (PngImage.Read(file), output);
     }
@@ -74,9 +75,17 @@ public sealed partial class ScreenModalTests : IDisposable
     private static string[] Lines(string output) =>
         [.. output.Split('\n').Select(line => line.Trim()).Where(line => line.StartsWith("blur ", StringComparison.Ordinal) || line.StartsWith("sound ", StringComparison.Ordinal) || line.StartsWith("dialog ", StringComparison.Ordinal))];
 
+    // "dialog closes in frame 50 at 0.8333330 s": the frame and the scene's clock, to the tick.
+    private static (int Frame, decimal Clock) Close(string line, string verb)
+    {
+        var match = CloseLine().Match(line);
+        Assert.True(match.Success && match.Groups[1].Value == verb, $"Not a line of the dialog that {verb}: {line}");
+        return (int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), decimal.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture));
+    }
+
     private static (int R, int G, int B) Dimmed(int r, int g, int b) =>
         ((int)Math.Round(r * Behind), (int)Math.Round(g * Behind), (int)Math.Round(b * Behind));
 
-    [GeneratedRegex(@"^dialog closed in frame (\d+)$")]
-    private static partial Regex ClosedFrame();
+    [GeneratedRegex(@"^dialog (closes|closed) in frame (\d+) at (\d+\.\d+) s$")]
+    private static partial Regex CloseLine();
 }

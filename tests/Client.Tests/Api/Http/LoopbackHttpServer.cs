@@ -28,11 +28,14 @@ public sealed record HttpAnswer(int Status, string Body)
 
 /// <summary>
 /// A login and web server on 127.0.0.1 (HTTP/1.1, a random port) that keeps every request and
-/// answers with <see cref="Answer"/>.
+/// answers with <see cref="Answer"/>. It serves the test that reset it last and refuses the requests
+/// of any other test (<see cref="TestRun"/>).
 /// </summary>
 public sealed class LoopbackHttpServer : IAsyncLifetime
 {
+    private readonly Lock _gate = new();
     private WebApplication? _app;
+    private string? _owner;
 
     public ConcurrentQueue<ReceivedHttp> Requests { get; } = new();
 
@@ -53,10 +56,18 @@ public sealed class LoopbackHttpServer : IAsyncLifetime
         Answer = _ => Task.FromResult(answers[Math.Min(Interlocked.Increment(ref next) - 1, answers.Length - 1)]);
     }
 
+    /// <summary>
+    /// Empties the requests and serves the calling test from now on: a request that an earlier test
+    /// left on its way is refused, neither kept nor answered by this test's answers.
+    /// </summary>
     public void Reset()
     {
-        Requests.Clear();
-        Answer = static _ => Task.FromResult(HttpAnswer.Ok(""));
+        lock (_gate)
+        {
+            _owner = TestRun.Current;
+            Requests.Clear();
+            Answer = static _ => Task.FromResult(HttpAnswer.Ok(""));
+        }
     }
 
     public async Task InitializeAsync()
@@ -94,10 +105,20 @@ public sealed class LoopbackHttpServer : IAsyncLifetime
             using var text = new StreamReader(request.Body);
             body = await text.ReadToEndAsync();
         }
-        var headers = request.Headers.ToDictionary(h => h.Key.ToLowerInvariant(), h => h.Value.ToString());
+        var headers = request.Headers.Where(h => !h.Key.Equals(TestRun.Header, StringComparison.OrdinalIgnoreCase)).ToDictionary(h => h.Key.ToLowerInvariant(), h => h.Value.ToString());
         var received = new ReceivedHttp(request.Method, request.Path, headers, request.ContentType, form, body);
-        Requests.Enqueue(received);
-        var answer = await Answer(received);
+        Func<ReceivedHttp, Task<HttpAnswer>> answering;
+        lock (_gate)
+        {
+            if (TestRun.Of(request.Headers[TestRun.Header]) != _owner)
+            {
+                context.Response.StatusCode = 503;
+                return;
+            }
+            Requests.Enqueue(received);
+            answering = Answer;
+        }
+        var answer = await answering(received);
         context.Response.StatusCode = answer.Status;
         await context.Response.WriteAsync(answer.Body);
     }
