@@ -59,6 +59,11 @@ public sealed class ChampionshipWindowTests : IDisposable
         Screens.Settle(host);
         WindowShots.Take(window, host, _folder, "championship-top");
         Assert.Empty(ShownKeys.Find(screen.PrefabObj));
+        // The figures stand whole between the lives strip and the reward banner.
+        var (lives, rewards) = (UIGeometry.ScreenRect(screen.PrefabScript!.LifeObject!.RectTransform!), UIGeometry.ScreenRect(screen.PrefabScript.RewardBanner!.SceneObject.RectTransform!));
+        Assert.True(screen.PrefabScript.LifeObject.ActiveInHierarchy, "The lives strip does not show.");
+        Assert.All(screen.OutGameUnits.Select(unit => FigureBounds.Of(unit.SceneObject)), figure =>
+            Assert.False(figure.Overlaps(lives) || figure.Overlaps(rewards), $"A figure at {figure} lies under the lives strip at {lives} or the reward banner at {rewards}."));
 
         Press(window, host, screen.PrefabScript!.BattleButtons[(int)ChampionshipViewController.BattleButtonType.Battle].SceneObject);
         Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());

@@ -1,4 +1,6 @@
+using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -32,6 +34,14 @@ public sealed class FesEventWindowTests : IDisposable
         Assert.Equal(2, FesEventManager.Ins.FesEventTop!.UserFesEventData!.FesEventFactionId);
         Screens.Settle(host);
         Shot(window, host, "joined");
+
+        // The closed fighting road's lock marks the button's corner, clear of its label.
+        var view = Top.PrefabScript;
+        Assert.True(view._fightingRoadLock!.ActiveInHierarchy, "The fighting road shows no lock.");
+        var label = TextInk.Of(view._fightingRoadButton!.GetComponentInChildren<Label>()!);
+        var marks = view._fightingRoadLock.GetComponentsInChildren<Graphic>().Where(g => g.SceneObject != view._fightingRoadLock).Select(g => UIGeometry.ScreenRect((RectTransform)g.Transform)).ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.False(mark.Overlaps(label), $"The lock's mark at {mark} lies over the label at {label}."));
     });
 
     [EngineFact]

@@ -176,6 +176,22 @@ public sealed partial class ScreenTourWindowTests : IDisposable
             var left = HoursLeft().Match(draw.CollabEndTimerText!.Label.Text);
             Assert.True(!left.Success || int.Parse(left.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 7 * 24, "A draw's banner counts down " + draw.CollabEndTimerText.Label.Text);
         });
+        // A draw's or box's name, long ones too, reads whole between the marks at its picture's ends, which take up to a fifth of its width each.
+        var names = draws.Select(d => (d.ShopBanner!, d.NameText!))
+            .Concat(EngineObject.FindObjectsOfType<ShopEquipBoxBannerComponent>().Where(b => b.GachaNameText!.SceneObject.ActiveInHierarchy).Select(b => (b.ShopBanner!, b.GachaNameText!)))
+            .Where(n => n.Item2.Label.Text.Length > 0).ToList();
+        Assert.Contains(names, n => n.Item2.Label.Text == "Special Ticket Weapon Gacha");
+        Assert.Contains(names, n => n.Item2.Label.Text == "Weapon Step-Up Gacha");
+        Assert.All(names, n =>
+        {
+            var (banner, name) = n;
+            var picture = UIGeometry.ScreenRect((RectTransform)banner.Icon!.Transform);
+            var ink = TextInk.Of(name.Label);
+            // The marks end a little short of the fifth, where a glyph's edge may reach.
+            var end = picture.Width / 5f - 1f;
+            var ends = new[] { picture with { Width = end }, picture with { X = picture.XMax - end, Width = end } };
+            Assert.True(name.Label.Layout is { Fits: true, Truncated: false } && !ends.Any(ink.Overlaps), $"The name {name.Label.Text} at {ink} runs over its banner's end marks at {picture}.");
+        });
     }
 
     private static int ErrorCount() => Log().Split('\n').Count(IsError);

@@ -68,6 +68,7 @@ public sealed partial class MatchingWindowTests : IDisposable
         Assert.NotEqual("", Screen!.PrefabScript!.EnemyPlayerStatusView!.PlayerNameText!.Label.Text);
         Screens.Settle(host);
         Shot(window, host, "complete");
+        ProfileBackgroundsCoverTheirPanels(Path.Combine(_folder, "matching-complete.png"));
 
         // The complete music, the one that does not loop, starts a second after the waiting music's fade began.
         var music = SoundManager.Ins._AudioSourceBGM!;
@@ -160,6 +161,22 @@ public sealed partial class MatchingWindowTests : IDisposable
         Assert.Equal(BattleLogicManager.Ins!.MyUserId, report.OpponentId);
         PlayerRoads.EndGame(hands);
     }, arenaClass: 5);
+
+    /// <summary>Each panel's profile background reaches the panel's sides, not a strip behind the middle card alone, and ends at the panel's edges.</summary>
+    private static void ProfileBackgroundsCoverTheirPanels(string file)
+    {
+        var shot = PngImage.Read(file);
+        var panels = new[] { Screen!.PrefabScript!.MyPlayerStatusView!, Screen.PrefabScript.EnemyPlayerStatusView! };
+        foreach (var panel in panels)
+        {
+            var rect = UIGeometry.ScreenRect(panel.SceneObject.RectTransform!);
+            var side = new Rect(rect.X + 2f, rect.Y + 40f, 24f, rect.Height - 120f);
+            Assert.True(PixelChecks.ShowsSprite(shot, panel.ProfileBG!.Icon!, side) > 0.9, $"The profile background does not show at the panel's side {side}.");
+        }
+        var top = UIGeometry.ScreenRect(panels[1].SceneObject.RectTransform!).YMax;
+        var above = new Rect(0f, top + 1f, shot.Width, shot.Height - top - 1f);
+        Assert.True(PixelChecks.Share(shot, above, Color.FromHex("#1B1F3B")) > 0.95, $"The opponent's profile background runs out of its panel into {above}.");
+    }
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)
     {

@@ -35,6 +35,18 @@ public sealed class NftWindowTests : IDisposable
         var view = nft.PrefabScript!;
         Screens.SettleForShot(host);
         Shot(window, host, "nft-units");
+        // A unit's level stands clear of its token gauge's count and limit.
+        var gauged = nft.UnitButtons.Select(b => b.PrefabScript!).Where(c => c.TokenGauge!.SceneObject.ActiveInHierarchy && c.LevelText!.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(gauged);
+        Assert.All(gauged, unit =>
+        {
+            var level = UIGeometry.ScreenRect(unit.LevelText!.SceneObject.RectTransform!);
+            foreach (var number in new[] { unit.TokenGauge!.Num!, unit.TokenGauge.Limit! })
+            {
+                var at = UIGeometry.ScreenRect(number.SceneObject.RectTransform!);
+                Assert.False(level.Overlaps(at), $"The level {unit.LevelText.Label.Text} at {level} lies over the gauge's {number.Label.Text} at {at}.");
+            }
+        });
 
         // The box tab: three boxes, longest time first (a unit box); a tap opens the detail after the rate is refreshed.
         Press(window, host, view.Tabs[(int)NftViewController.ViewSelectTabType.NftBox].Button!.SceneObject);

@@ -18,7 +18,8 @@ public sealed class ChampionshipView : Behaviour
     public const string TemplateName = "UI/XD/ChampionshipView";
     public const int LifeSlots = 5;
 
-    private static readonly (float X, float Y)[] Places = [(130f, 560f), (270f, 530f), (410f, 560f)];
+    // The figures stand between the lives strip and the reward banner, their heads below the strip.
+    private static readonly (float X, float Y)[] Places = [(130f, 600f), (270f, 590f), (410f, 600f)];
     private static readonly (string Key, Color Color)[] BattleLooks =
     [
         ("", ChampionshipLook.Dead), ("CHAMPIONSHIP_BATTLE_BUTTON_NOTSET", ChampionshipLook.Dead), ("CHAMPIONSHIP_BATTLE_BUTTON", ChampionshipLook.Battle),
@@ -122,7 +123,8 @@ public sealed class ChampionshipView : Behaviour
         DialogLook.Fill(view.LifeObject, ChampionshipLook.Plate);
         view.LifeContents = Box("LifeContents", view.LifeObject, 0f, 0f, 500f, 50f);
         view.BattleRecordLifes = [.. Enumerable.Range(0, LifeSlots).Select(i => Life(view.LifeContents, i))];
-        view.LastChance = Box("LastChance", root, 170f, 454f, 200f, 32f);
+        // The last chance shows in the strip's place: it shows only while the life slots are hidden.
+        view.LastChance = Box("LastChance", root, 170f, 413f, 200f, 32f);
         DialogLook.Fill(view.LastChance, ChampionshipLook.Life).RaycastTarget = false;
         Label(UILayout.Stretched("Text", view.LastChance), 18f, Color.White, TextAnchor.MiddleCenter, "CHAMPIONSHIP_LAST_CHANCE");
         view.StartEffectObj = Effect("StartEffectObj", root, 120f, 380f, 300f, ChampionshipLook.Gold, 0.6f, out var bigStart);

@@ -131,7 +131,11 @@ public sealed class FesEventTopView : Behaviour
     {
         var mark = UILayout.Stretched("Lock", button);
         DialogLook.Fill(mark, Color.Black.WithAlpha(0.5f)).RaycastTarget = false;
-        DialogLook.Text(UILayout.Stretched("Text", mark), 30f, TextAnchor.MiddleCenter, Color.White).SetText("🔒");
+        // The padlock keeps to the button's corner, clear of its label.
+        var corner = new Vector2(1f, 1f);
+        var padlock = UILayout.Place("Mark", mark, corner, corner, new Vector2(-16f, -16f), new Vector2(24f, 24f)).AddComponent<Image>();
+        padlock.Sprite = UiArt.Sprite("mark_lock");
+        padlock.RaycastTarget = false;
         mark.SetActive(false);
         return mark;
     }

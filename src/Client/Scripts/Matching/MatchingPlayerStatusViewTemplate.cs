@@ -19,6 +19,7 @@ public static class MatchingPlayerStatusViewTemplate
     private const int FigureSlots = 3;
     private const int BadgeSlots = 3;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private const float BackgroundHeightPerWidth = 960f / 540f;
 
     [Template(MatchingPlayerStatusView.LivesTemplate)]
     private static SceneObject BuildLives() => LivesIcon(MatchingPlayerStatusView.LivesTemplate, Color.FromHex("#E63946"));
@@ -30,7 +31,11 @@ public static class MatchingPlayerStatusViewTemplate
     {
         var root = UILayout.Place(name, parent, Centre, Centre, position, Size);
         var view = root.AddComponent<MatchingPlayerStatusView>();
-        view.ProfileBG = Picture<ProfileBGComponent>(UILayout.Stretched("ProfileBG", root));
+        // The profile background is a picture of the screen's shape, kept to its aspect: it covers the panel's width and the panel clips it.
+        var backdrop = UILayout.Stretched("ProfileBGClip", root);
+        backdrop.AddComponent<Image>().RaycastTarget = false;
+        backdrop.AddComponent<Mask>().ShowMaskGraphic = false;
+        view.ProfileBG = Picture<ProfileBGComponent>(UILayout.Place("ProfileBG", backdrop, Centre, Centre, Vector2.Zero, new Vector2(Size.X, Size.X * BackgroundHeightPerWidth)));
         var top = new Vector2(0.5f, 1f);
         view.ProfileBanner = Picture<ProfileBannerComponent>(UILayout.Place("ProfileBanner", root, top, top, new Vector2(0f, -36f), new Vector2(480f, 64f)));
         view.UserIcon = ProfileTemplates.PlaceIcon(UILayout.Place("UserIconRoot", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(50f, -36f), new Vector2(64f, 64f)),

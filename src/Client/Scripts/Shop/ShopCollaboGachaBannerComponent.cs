@@ -92,7 +92,7 @@ public sealed class ShopCollaboGachaBannerComponent : ShopItemComponentBase
         var picture = Box("Banner", root, 0f, 0f, Width, PictureHeight);
         DialogLook.Fill(picture, ShopLook.TabFace).RaycastTarget = false;
         view.ShopBanner = ShopQuorinBoxBannerComponent.Banner(UILayout.Stretched("BannerImage", picture));
-        view.NameText = Label(Box("NameText", picture, 12f, 60f, Width - 24f, 44f), 26f, Color.White);
+        view.NameText = ShopLook.BannerName(ShopLook.BannerNameBox("NameText", picture, Width, 60f, 44f), 26f);
         view.CollabEndTimerText = Label(Box("CollabEndTimerText", picture, 8f, PictureHeight - 28f, 250f, 24f), 15f, Color.White, TextAnchor.MiddleLeft);
         view.InfoButton = Button("InfoButton", picture, "", DialogLook.Frame, Width - 44f, 6f, 38f, 38f);
         Label(UILayout.Stretched("Mark", view.InfoButton.SceneObject), 22f, Color.White).SetText("i");

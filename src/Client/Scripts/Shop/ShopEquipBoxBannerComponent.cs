@@ -47,8 +47,8 @@ public sealed class ShopEquipBoxBannerComponent : ShopItemComponentBase
         var view = root.AddComponent<ShopEquipBoxBannerComponent>();
         var picture = Box("Banner", root, 0f, 0f, width, 120f);
         view.ShopBanner = ShopQuorinBoxBannerComponent.Banner(picture);
-        var plate = Box("PackageName", picture, 10f, 40f, width - 20f, 40f);
-        view.GachaNameText = Label(UILayout.Stretched("PackageNameText", plate), 22f, Color.White);
+        var plate = ShopLook.BannerNameBox("PackageName", picture, width, 36f, 48f);
+        view.GachaNameText = ShopLook.BannerName(UILayout.Stretched("PackageNameText", plate), 22f);
         view.InfoButton = Button("InfoButton", picture, "", DialogLook.Frame, width - 44f, 6f, 38f, 38f);
         Label(UILayout.Stretched("Mark", view.InfoButton.SceneObject), 22f, Color.White).SetText("i");
         view.GachaButton1 = Draw(root, "Gacha1Button", 10f);

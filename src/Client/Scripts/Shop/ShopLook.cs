@@ -56,6 +56,20 @@ public static class ShopLook
         return text;
     }
 
+    /// <summary>The place of a draw's or box's name over its banner picture <paramref name="width"/> wide: the middle three fifths, clear of the marks at the picture's ends.</summary>
+    public static SceneObject BannerNameBox(string name, SceneObject picture, float width, float y, float height) => Box(name, picture, width / 5f, y, width * 3f / 5f, height);
+
+    /// <summary>A banner's name in its <paramref name="box"/>: it shrinks and breaks to fit there, as a name may be long.</summary>
+    public static vlText BannerName(SceneObject box, float size)
+    {
+        var name = Label(box, size, Color.White);
+        name.Label.Wrap = true;
+        name.Label.BestFit = true;
+        name.Label.MinSize = 14f;
+        name.Label.MaxSize = size;
+        return name;
+    }
+
     /// <summary>A cell's root with its face, as the grid places it.</summary>
     public static SceneObject CellRoot(string name, float width, float height, Color face)
     {

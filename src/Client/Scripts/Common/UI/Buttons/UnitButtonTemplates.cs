@@ -69,7 +69,9 @@ public static class UnitButtonTemplates
         var bottomY = look.Size.Y - 14f - iconSize.Y;
         view.NameRoot = Picture(root, "NameRoot", "name_plate", Bottom, new Vector2(0f, bottomY / 2f), new Vector2(look.Size.X - 14f, bottomY - 4f), Shade).SceneObject;
         view.NameText = Label(view.NameRoot, "NameText", Centre, Vector2.Zero, new Vector2(look.Size.X - 20f, bottomY - 4f), 13f, Ink);
-        view.LevelText = Label(root, "LevelText", TopRight, new Vector2(-36f, -7f - iconSize.Y + 12f), new Vector2(60f, 20f), 15f, Ink, TextAnchor.MiddleRight);
+        // Over the token gauge's count and limit the level stands above them.
+        var levelY = -7f - iconSize.Y + (look.Gauge ? 36f : 12f);
+        view.LevelText = Label(root, "LevelText", TopRight, new Vector2(-36f, levelY), new Vector2(60f, 20f), 15f, Ink, TextAnchor.MiddleRight);
 
         view.NFTIcon = Mark(root, "NFTIcon", "mark_nft", TopRight, new Vector2(-22f, -20f), new Vector2(36f, 20f), "NFT", Ink);
         view.ExIcon = Mark(root, "ExIcon", "mark_ex", TopRight, new Vector2(-22f, -20f), new Vector2(36f, 20f), "EX", Ink);
