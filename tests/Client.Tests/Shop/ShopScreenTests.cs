@@ -102,6 +102,25 @@ public sealed class ShopScreenTests : WalletScreenTest
     }
 
     [Fact]
+    public void ATabTappedRightAfterASectionAboveEndedBringsItsSectionToTheTopOfTheListAsItNowStands()
+    {
+        Lists([.. Enumerable.Range(1, 24).Select(id => Product(id, id % 2 == 0 ? 5 : 7)), Product(30, 17), Product(31, 17)], []);
+        var shop = Open(Tab.Ucoin);
+        Host.StepSeconds(1);
+        var list = shop.PrefabScript!.ShopScrollView!;
+        var content = list.Content!;
+
+        // The ended sale's section goes at the end of the frame; the tap comes before the list is drawn again.
+        shop.DestroySection(Tab.TimeSale, (IVlPrefabController)shop.Section(Tab.TimeSale)!);
+        Host.Step();
+        shop.TabButton(Tab.Gold);
+        Host.StepSeconds(1);
+
+        var gold = shop.Section(Tab.Gold)!.RectTransform!;
+        Assert.Equal(Math.Min(-gold.AnchoredPosition.Y - 8f, content.Rect.Height - list.Viewport!.Rect.Height), content.AnchoredPosition.Y, 1f);
+    }
+
+    [Fact]
     public void WhileTheLiveStreamHidesCoinsEveryWalletFigureReadsADash()
     {
         Lists([], []);

@@ -22,7 +22,7 @@ namespace Quorin.EndToEnd.Tests.Shop;
 /// battle flags it with the battle's own answer, a battle lost to another player on the battle
 /// server only with the shop's answer; either way the battle entry's shop tab opens the shop held
 /// on the free draw's banner, the mask dark around it; its draw is confirmed, revealed, and lets
-/// the player use the whole shop again, every tab jumping to its own section.
+/// the player use the whole shop again, back at the special gacha, every tab jumping to its own section.
 /// </summary>
 public sealed class FreeDrawWindowTests : IDisposable
 {
@@ -116,6 +116,13 @@ public sealed class FreeDrawWindowTests : IDisposable
         var shop = Shop!;
         var view = shop.PrefabScript!;
         var list = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
+        // The shop, made anew behind the reveal, is back at the special gacha the draw was taken from.
+        var content = view.ShopScrollView.Content!;
+        Assert.True(Waits.Run(host, () => !Tweens.IsTweening(content)), "The list did not come to rest after the draw.");
+        var gacha = UIGeometry.ScreenRect(shop.Section(Tab.CollaboGacha)!.RectTransform!);
+        Assert.True(Math.Abs(list.YMax - 8f - gacha.YMax) <= 1f && content.AnchoredPosition.Y <= content.Rect.Height - list.Height + 1f,
+            $"After the draw the list lies at {content.AnchoredPosition.Y} of {content.Rect.Height}, the special gacha at {gacha} in the list's {list}.");
+        Assert.Equal([Tab.CollaboGacha], view.TabToggles.Where(t => t.Value.Selected.ActiveSelf).Select(t => t.Key));
         foreach (var tab in shop.Tabs.Reverse().ToList())
         {
             ShopWindowTests.GoTo(window, hands, host, view, tab);

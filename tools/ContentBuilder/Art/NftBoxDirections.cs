@@ -7,7 +7,7 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The pieces of a box opening that the presentation ids name: the box stage "NftBoxOpen/nftbox_open_" (0: the
 /// box waits for a touch before background 1), the reward grid "NftBoxReward/nftbox_reward_" (0) and the surprise
-/// "NftBoxSurprise/nftbox_surprise_" (1: the tiers change at its event, behind a white-out) and the chance mode
+/// "NftBoxSurprise/nftbox_surprise_" (1: the gold stays, asking for a touch, and the tiers change behind a white-out) and the chance mode
 /// "NftBoxChanceMode/nftbox_chance_mode_" (1), each with eight digits; and the collaboration's pieces: its box (open 1)
 /// and its grid (reward 1), both standing the collaboration's mascot, its chance mode with the featured card (chance
 /// mode 2) and the short second chance mode (3).
@@ -20,7 +20,7 @@ public static class NftBoxDirections
     {
         Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 0, new { type = "NftBoxOpen", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006", background = 1 });
         Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 0, new { type = "NftBoxReward" });
-        Add(art, "NftBoxSurprise/nftbox_surprise_{0:D8}", 1, new { type = "NftBoxSurprise", seconds = 1.2f, touchWait = 0f, whiteOut = 1f, openTrigger = 0f });
+        Add(art, "NftBoxSurprise/nftbox_surprise_{0:D8}", 1, new { type = "NftBoxSurprise", seconds = 1.2f, touchWait = 1f, whiteOut = 1f, openTrigger = 0f });
         Add(art, "NftBoxChanceMode/nftbox_chance_mode_{0:D8}", 1, new { type = "NftBoxChanceMode", seconds = 3f, se = "se_006", bgm = "" });
         Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 1, new { type = "NftBoxOpen_Taleron", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006", skeleton = CollaborationFigure.Skeleton });
         Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 1, new { type = "NftBoxReward_Taleron", skeleton = CollaborationFigure.Skeleton });

@@ -267,6 +267,8 @@ public sealed partial class NftBoxOpenAnimModalController
     {
         if (_nftBoxSurprise is not { } surprise || _nftBoxReward is not { } grid) return;
         _isSurpriseAnimStarted = true;
+        // The pieces lie under one parent in the order their loads arrived: the surprise plays over the grid.
+        surprise.Transform.SetAsLastSibling();
         surprise.SceneObject.SetActive(true);
         try
         {

@@ -91,6 +91,12 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
 
     public bool IsCardAnimPlaying => _cardAnimPlaying;
 
+    /// <summary>Whether a tap has started the surprise.</summary>
+    public bool IsSurpriseAnimStarted => _isSurpriseAnimStarted;
+
+    /// <summary>Whether the surprise has played to its end, after which taps open cards.</summary>
+    public bool IsSurpriseAnimCompleted => _isSurpriseAnimCompleted;
+
     /// <summary>
     /// The box rarity of a reward, the one class every step of an opening uses: 2 for a Genesis unit or
     /// equipment above Epic, 1 for an NFT unit or equipment of Rare or Epic, 0 for anything else.

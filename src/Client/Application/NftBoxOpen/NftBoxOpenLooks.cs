@@ -74,8 +74,7 @@ public static class NftBoxOpenLooks
         var tap = UILayout.Stretched("NextButton", root);
         tap.AddComponent<Image>().Color = Color.Clear;
         stage.NextButton = tap.AddComponent<vlButton>();
-        stage.TouchScreenText = UILayout.Place("TouchScreenText", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(480f, 50f));
-        DialogLook.Text(stage.TouchScreenText, 24f, TextAnchor.MiddleCenter, Color.White, "NFT_BOX_OPEN_TOUCH_SCREEN").Label.RaycastTarget = false;
+        stage.TouchScreenText = TouchScreenText(root, new Vector2(0.5f, 0f), new Vector2(0f, 180f), 24f);
         var animator = stage.Animator = root.AddComponent<ViewAnimator>();
         var receive = animator.AddClip(new ViewAnimationClip(NftBoxOpen.ReceivingState, "state"));
         receive.Track("Box", AnimatedProperty.AnchoredPosition).Key(0f, new Vector2(0f, 600f)).Key(receiveSeconds, Vector2.Zero, Ease.OutBack);
@@ -123,7 +122,7 @@ public static class NftBoxOpenLooks
         return grid;
     }
 
-    /// <summary>The surprise stage: a flash of gold whose clip says where the card tiers change.</summary>
+    /// <summary>The surprise stage: a flash of gold whose clip says where the card tiers change, and the prompt of its touch wait.</summary>
     public static NftBoxSurprise BuildSurprise(SceneObject root, float seconds, bool touchWait, bool whiteOut, bool openTrigger)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -137,14 +136,24 @@ public static class NftBoxOpenLooks
         var tap = UILayout.Stretched("NextButton", root);
         tap.AddComponent<Image>().Color = Color.Clear;
         surprise.NextButton = tap.AddComponent<vlButton>();
+        // Above the cards, clear of the grid's own prompt at its foot.
+        surprise.TouchScreenText = TouchScreenText(root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), 28f);
         var animator = surprise.Animator = root.AddComponent<ViewAnimator>();
         var clip = animator.AddClip(new ViewAnimationClip(NftBoxSurprise.AnimationState, "state"));
-        clip.Track("Glow", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.5f, 1f).Key(seconds, 0.3f);
+        clip.Track("Glow", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.5f, 1f).Key(seconds, 0.8f);
         clip.AddEvent(new AnimationEvent(seconds * 0.5f, nameof(NftBoxSurprise.UpdateCardRarity)));
-        animator.AddClip(new ViewAnimationClip(NftBoxSurprise.OpenAnimationState, "state")).Track("Glow", AnimatedProperty.Alpha).Key(0f, 0.3f).Key(0.4f, 0f);
+        animator.AddClip(new ViewAnimationClip(NftBoxSurprise.OpenAnimationState, "state")).Track("Glow", AnimatedProperty.Alpha).Key(0f, 0.8f).Key(0.4f, 0f);
         animator.Layers[0].DefaultState = NftBoxSurprise.AnimationState;
         animator.Layers[0].AddTransition(null, NftBoxSurprise.OpenAnimationState).WhenTrigger(NftBoxSurprise.OpenTrigger);
         return surprise;
+    }
+
+    /// <summary>The "Touch the screen" prompt of a stage that waits for a touch, anchored at <paramref name="anchor"/>.</summary>
+    private static SceneObject TouchScreenText(SceneObject root, Vector2 anchor, Vector2 position, float fontSize)
+    {
+        var text = UILayout.Place("TouchScreenText", root, anchor, anchor, position, new Vector2(480f, 50f));
+        DialogLook.Text(text, fontSize, TextAnchor.MiddleCenter, Color.White, "NFT_BOX_OPEN_TOUCH_SCREEN").Label.RaycastTarget = false;
+        return text;
     }
 
     /// <summary>

@@ -120,6 +120,8 @@ public sealed partial class ShopViewController
         if (view.TabScrollView is { } strip) strip.Enabled = true;
         foreach (var section in _tabList.Values.OfType<IVlPrefabController>().Concat(_specialPackList).Distinct().ToList())
         {
+            // Gone from the list's layout at once: the jumps below read it before the end of the frame destroys them.
+            section.SetActive(false);
             DestroyChild(section);
             section.Destroy(true);
         }

@@ -13,8 +13,13 @@ public sealed partial class ShopViewController
     {
         if (!_tabList.TryGetValue(tab, out var section) || section.RectTransform is not { } rect) return;
         if (IsForced && tab != Tab.CollaboGacha) return;
-        if (PrefabScript is not { ShopScrollView: { Content: { } content, Viewport: { } viewport } } view) return;
+        if (PrefabScript is not { ShopScrollView: { Content: { } content, Viewport: { } viewport } list } view) return;
         Tweens.Kill(content);
+        // The jump alone moves the list: a fling or a pull back into bounds would carry it on past its target.
+        list.StopMovement();
+        // The list is laid out when it is drawn: sections made or ended since, or while a dialog's blur keeps the
+        // screen from drawing, would leave the jump reading their old places.
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         var target = -rect.AnchoredPosition.Y - TopMargin(content);
         var visible = viewport.Rect.Height;
         if (content.Rect.Height < target + visible) target = content.Rect.Height - visible;
