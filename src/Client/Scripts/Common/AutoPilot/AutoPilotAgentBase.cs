@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
 
 namespace Velloran.Common;
 
@@ -280,9 +281,10 @@ public abstract class AutoPilotAgentBase : Behaviour
     {
         if (EventSystem.Current is not { } eventSystem) return null;
         var position = AutoPilotManager.GetObjectCenterPosition(mMyCamera, target);
-        var hits = eventSystem.RaycastAll(position);
-        if (hits.Count == 0) return null;
-        if (ExecuteEvents.GetEventHandler<THandler>(hits[0].SceneObject) != target) return null;
+        // A list that hands its taps on to what lies beneath it (the result's mission stack) takes no tap of its own.
+        var first = eventSystem.RaycastAll(position).Select(hit => hit.SceneObject)
+            .FirstOrDefault(hit => ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit)?.GetComponent<ClickThrough>() is null);
+        if (first is null || ExecuteEvents.GetEventHandler<THandler>(first) != target) return null;
         return PointerEventData.PressAt(eventSystem, position);
     }
 }
