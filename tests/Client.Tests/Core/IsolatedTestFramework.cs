@@ -13,8 +13,9 @@ namespace Quorin.Testing;
 /// settings...) starts fresh for every test and no test sees what another changed, even when both
 /// run at the same time. Each test case also runs under an activity of its own: the HTTP stack sends
 /// its trace id with every request the test makes (the "traceparent" header), so that a server that
-/// outlives a test can tell that test's calls from those of the next one. Class fixtures are made outside any test and keep to the process's values;
-/// the rows of a theory whose data cannot be serialized are one test case and share one run.
+/// outlives a test can tell that test's calls from those of the next one. Class fixtures are made
+/// outside any test and keep to the process's values; the rows of a theory whose data cannot be
+/// serialized are one test case and share one run.
 /// </summary>
 public sealed class IsolatedTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
 {
