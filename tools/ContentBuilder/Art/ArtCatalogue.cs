@@ -141,8 +141,8 @@ public static class ArtCatalogue
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_3", chest.ImageId), Icons.Icon(color, won ? "" : "BOTTOM", Shape.Chest));
         }
         art.Picture("NFTBoxBG/nftboxbg_00000001", Icons.Background(270, 480, 280, "NFT BOX"));
-        // The reveal backgrounds of the higher rarities and of a Genesis unit (5).
-        foreach (var (id, hue) in new[] { (2, 160), (3, 210), (4, 275), (5, 40) })
+        // The reveal backgrounds of the higher rarities (5 is also a Genesis unit's).
+        foreach (var (id, hue) in new[] { (2, 160), (3, 210), (4, 275), (5, 40), (6, 330) })
         {
             art.Picture(string.Format(CultureInfo.InvariantCulture, "NFTBoxBG/nftboxbg_{0:D8}", id), Icons.Background(270, 480, hue, "NFT BOX"));
         }
