@@ -28,6 +28,8 @@ internal sealed record DesktopOptions
                              api-debug, battle-mock, asset-tester, skeleton-check
           --autopilot SECS   let the UI agent play for SECS seconds; prints its result and log, exit 0 only on Success
           --battle-speed X   run battles at time scale X (above 0, at most 16)
+          --clock HH:MM      run the game and the embedded development server on a clock that shows HH:MM (UTC)
+                             at the start, as 23:59 to meet the daily reset at midnight
         """;
 
 
@@ -74,6 +76,9 @@ internal sealed record DesktopOptions
 
     /// <summary>The time scale battles run at.</summary>
     public float? BattleSpeed { get; init; }
+
+    /// <summary>The time of day (UTC) the clock of the game and of the embedded server shows at the start.</summary>
+    public TimeOnly? Clock { get; init; }
 
     /// <summary>
     /// Parses the arguments; an error message instead when they are not valid. The developer options
@@ -148,6 +153,7 @@ internal sealed record DesktopOptions
         if (options.SkipTutorial && options.Server is not null) return (null, "--skip-tutorial sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Scene is not null && options.AutoPilot is not null) return (null, "--autopilot plays the game; it cannot be used with --scene.");
+        if (options.Clock is not null && options.Server is not null) return (null, "--clock sets the embedded development server's clock; it cannot be used with --server.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);
     }
@@ -176,6 +182,13 @@ internal sealed record DesktopOptions
                     return "--battle-speed needs a time scale above 0 and at most 16.";
                 }
                 options = options with { BattleSpeed = speed };
+                return "";
+            case "--clock":
+                if (!TimeOnly.TryParseExact(value(), "HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
+                {
+                    return "--clock needs a time of day as HH:MM, 00:00 to 23:59.";
+                }
+                options = options with { Clock = clock };
                 return "";
             default:
                 return null;

@@ -1,4 +1,5 @@
 using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Platform;
@@ -6,6 +7,7 @@ using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
+using VlPkg.Util;
 
 // Before any thread of the program's takes an arena of its own.
 NativeHeap.ShareArenas();
@@ -31,6 +33,10 @@ if (developer is not null) DeveloperSettings.Current = developerSettings;
 
 StartJitProfile.Begin(Application.PersistentDataPath);
 
+// The game's clock follows the embedded server's from its first answer on; both are moved together.
+var clock = options.Clock is { } startsAt ? new ShiftedClock(startsAt) : TimeProvider.System;
+VlUtil.Clock = clock;
+
 // The display comes first: without one the program says so in one line and starts nothing else.
 if (!DesktopRun.TryClaimDisplay(options.Headless, out var display)) return 1;
 
@@ -38,7 +44,7 @@ if (!DesktopRun.TryClaimDisplay(options.Headless, out var display)) return 1;
 // process, over the game's own content, while the window opens and the first frames show. A server
 // that does not start ends the start-up on a dialog that says why.
 await using var embedded = options.Server is null
-    ? EmbeddedServer.Start(EmbeddedServer.Options(Application.PersistentDataPath, AssetSystem.BuiltInFolder, options), Console.Error)
+    ? EmbeddedServer.Start(EmbeddedServer.Options(Application.PersistentDataPath, AssetSystem.BuiltInFolder, options) with { Time = clock }, Console.Error)
     : null;
 // The shipped content needs neither the window nor the engine: it is installed while the window opens.
 var content = DesktopStart.InstallGameContent();

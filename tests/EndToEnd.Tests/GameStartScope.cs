@@ -7,13 +7,15 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
+using VlPkg.Util;
 
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// What a game started in this process finds and leaves behind: another in-process test's content,
 /// list, master data and channels are put aside before; the services the start installs, the
-/// settings its servers sent and the chosen servers are put back as they were after.
+/// settings its servers sent, the chosen servers and the device clock are put back as they were after.
+/// The game runs on the tests' clock, as their servers do.
 /// </summary>
 public sealed class GameStartScope : IDisposable
 {
@@ -25,10 +27,13 @@ public sealed class GameStartScope : IDisposable
     // The game's own services, whatever a demo scene of this process installed before.
     private readonly GameServices.Replacement _services = GameServices.Replace(new GameServices());
 
+    private readonly TimeProvider _clock = VlUtil.Clock;
+
     public GameStartScope(string dataFolder, string builtIn)
     {
         SceneUtil.ForceClearScene();
         CloseChannels();
+        VlUtil.Clock = RunClock.Time;
         Application.PersistentDataPath = dataFolder;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = builtIn;
@@ -43,6 +48,7 @@ public sealed class GameStartScope : IDisposable
         CloseChannels();
         ApiServer.SetServer(null);
         foreach (var (setting, value) in _settings) setting.SetValue(null, value);
+        VlUtil.Clock = _clock;
         _services.Dispose();
         AssetSystem.Http = null;
         AssetSystem.Reset();

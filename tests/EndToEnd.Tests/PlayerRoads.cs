@@ -78,7 +78,7 @@ internal static partial class PlayerRoads
         // These are home's arrival dialogs: home's list of them is not done while one is to come.
         for (var dialog = 0; dialog < 8; dialog++)
         {
-            Assert.True(hands.Run(() => Guide() is not null || Greeting() is not null || Offer() is not null || Notice() is not null || HomeUsable()), "No usable home. " + HomeWindowTests.Log());
+            Assert.True(hands.Run(() => Guide() is not null || Greeting() is not null || Offer() is not null || Notice() is not null || HomeUsable()), "No usable home. " + OpenDialog() + HomeWindowTests.Log());
             if (Offer() is { } offer)
             {
                 hands.Settle();
@@ -109,10 +109,14 @@ internal static partial class PlayerRoads
                 break;
             }
         }
-        Assert.True(hands.Run(HomeUsable), "No usable home. " + HomeWindowTests.Log());
+        Assert.True(hands.Run(HomeUsable), "No usable home. " + OpenDialog() + HomeWindowTests.Log());
         // The last dialog closed may still play its close with its blocker over home's buttons, as a player sees it go.
         hands.Settle();
     }
+
+    /// <summary>The message dialog over the screen, by its title and text, for a failure's message; empty when none is open.</summary>
+    public static string OpenDialog() =>
+        HomeWindowTests.Dialog()?.PrefabScript is { } dialog ? $"Open: the dialog \"{dialog.Title?.text}\": \"{dialog.Message?.text}\". " : "";
 
     /// <summary>Dismisses the time-sale notice: its close, then the question's OK.</summary>
     public static void DismissNotice(IPlayerHands hands, ShopTimeSaleInformaitonModalController notice)

@@ -98,7 +98,7 @@ public sealed class ContentArtWindowTests : IDisposable
     [EngineFact]
     public async Task AJapanesePlayersPlayingGuideShowsItsLinksPictures()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 3 });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 3 });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.

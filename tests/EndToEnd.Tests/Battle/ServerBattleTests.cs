@@ -17,7 +17,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
 
     private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "SampleContent");
 
-    public async Task InitializeAsync() => _server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = _dataFolder, ContentFolder = ContentFolder });
+    public async Task InitializeAsync() => _server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = _dataFolder, ContentFolder = ContentFolder });
 
     public async Task DisposeAsync()
     {

@@ -40,7 +40,7 @@ public sealed class BattlePassWindowTests : IDisposable
     [EngineFact]
     public async Task ThePassIsBoughtItsPrizesClaimedAndFiveLevelsBoughtByMouse()
     {
-        var options = new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn };
+        var options = new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn };
         await using var server = await DevServerHost.StartAsync(options);
         HomeWindowTests.AtHome(_folder, server, (window, host) =>
         {

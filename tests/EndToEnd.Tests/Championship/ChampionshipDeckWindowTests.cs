@@ -145,7 +145,7 @@ public sealed class ChampionshipDeckWindowTests : IDisposable
     /// <summary>The game and the server start again over their folders; the returning player presses start and arrives home.</summary>
     private async Task AgainAtHome(Action<ScriptedWindow, EngineHost> atHome)
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 3 });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 3 });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);

@@ -52,7 +52,7 @@ internal static class DeckWindowDriver
         SynchronizationContext.SetSynchronizationContext(null);
         try
         {
-            return DevServerHost.StartAsync(new DevServerOptions { DataFolder = dataFolder, ContentFolder = DevServerTests.DesktopContent() }).GetAwaiter().GetResult();
+            return DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = dataFolder, ContentFolder = DevServerTests.DesktopContent() }).GetAwaiter().GetResult();
         }
         finally
         {

@@ -18,6 +18,7 @@ internal static class DeveloperGame
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,

@@ -22,6 +22,7 @@ public sealed class DeveloperProgramTests : IDisposable
     [InlineData("Unknown option \"--scene\"", "--scene", "test")]
     [InlineData("Unknown option \"--autopilot\"", "--headless", "--autopilot", "5")]
     [InlineData("Unknown option \"--battle-speed\"", "--headless", "--battle-speed", "2")]
+    [InlineData("Unknown option \"--clock\"", "--headless", "--clock", "23:59")]
     public void APlayersStartRefusesTheDeveloperOptions(string message, params string[] args)
     {
         var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, args);
@@ -36,6 +37,9 @@ public sealed class DeveloperProgramTests : IDisposable
     [InlineData("--autopilot needs the seconds", "--developer", "--autopilot", "0")]
     [InlineData("--battle-speed needs a time scale", "--developer", "--battle-speed", "40")]
     [InlineData("--autopilot plays the game; it cannot be used with --scene.", "--developer", "--scene", "test", "--autopilot", "5")]
+    [InlineData("--clock needs a time of day as HH:MM, 00:00 to 23:59.", "--developer", "--clock", "24:00")]
+    [InlineData("--clock needs a time of day as HH:MM, 00:00 to 23:59.", "--developer", "--clock")]
+    [InlineData("--clock sets the embedded development server's clock; it cannot be used with --server.", "--developer", "--clock", "23:59", "--server", "http://127.0.0.1:7410")]
     public void ADevelopersBadOptionsAreRefused(string message, params string[] args)
     {
         var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, args);
@@ -64,7 +68,7 @@ public sealed class DeveloperProgramTests : IDisposable
         // At the highest battle speed the run takes about a minute on a loaded machine and three or more on one whose cores are all busy.
         // Its time lies past the longest the program may run here, so only home's end step, reserved when it tapped Training, ends it with success.
         var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: true, _folder,
-            "--developer", "--skip-tutorial", "--arena-class", "3", "--battle-speed", "16", "--autopilot", PastTheLimit);
+            "--developer", "--clock", RunClock.StartsAt, "--skip-tutorial", "--arena-class", "3", "--battle-speed", "16", "--autopilot", PastTheLimit);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);
@@ -74,7 +78,7 @@ public sealed class DeveloperProgramTests : IDisposable
     public void APilotRunPrintsItsResultAndExitsWithSuccess()
     {
         // The program of its own build folder has the content beside it, so its start logs no error.
-        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--developer", "--headless", "--autopilot", "3");
+        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--developer", "--clock", RunClock.StartsAt, "--headless", "--autopilot", "3");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);

@@ -47,7 +47,7 @@ public sealed class FightingRoadWindowTests : IDisposable
     [EngineFact]
     public async Task HomeLeadsToTheRoadWhereAWinMovesOnALossStepsBackAndARecoveryReturnsTheLivesAndARestartKeepsIt()
     {
-        var options = new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 6 };
+        var options = new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 6 };
         await using (var server = await DevServerHost.StartAsync(options))
         {
             AtHome(_folder, server, (window, host) =>

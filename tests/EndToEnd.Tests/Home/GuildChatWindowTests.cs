@@ -37,6 +37,7 @@ public sealed class GuildChatWindowTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent"),
             NewPlayersArenaClass = 7,

@@ -40,6 +40,7 @@ public sealed class GuildMissionWindowTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = 7,
@@ -141,7 +142,7 @@ public sealed class GuildMissionWindowTests : IDisposable
             INSERT INTO guilds (guild_id, name, description, icon_id, entry_type, entry_condition, view_to_join_list, created_at) VALUES ({GuildId}, 'Knights', '', 1, 1, 0, 0, 0);
             INSERT INTO guild_members (user_id, guild_id, leader, joined_at) VALUES ({userId}, {GuildId}, 1, 0);
             """ + string.Concat(Enumerable.Range(0, wins).Select(i =>
-            $"INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ('won-{i}', {userId}, 1, 0, {DateTimeOffset.UtcNow.ToUnixTimeSeconds()});"));
+            $"INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ('won-{i}', {userId}, 1, 0, {RunClock.Time.GetUtcNow().ToUnixTimeSeconds()});"));
         command.ExecuteNonQuery();
     }
 

@@ -59,6 +59,7 @@ public sealed class GuildWindowTests : IDisposable
 
     private Task<DevServerHost> Start(int arenaClass) => DevServerHost.StartAsync(new DevServerOptions
     {
+        Time = RunClock.Time,
         DataFolder = Path.Combine(_folder, "server"),
         ContentFolder = BuiltIn,
         NewPlayersArenaClass = arenaClass,

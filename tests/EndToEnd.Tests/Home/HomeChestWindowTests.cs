@@ -81,7 +81,7 @@ public sealed class HomeChestWindowTests : IDisposable
         Assert.True(PixelChecks.Share(row, slotRect, TreasureButtonComponent.OpenColor, 40) > 0.05, "The held chest's slot is not drawn with its open mark.");
 
         // None left to drop: the restore balloon opens, and the back key closes it, leaving home as it was.
-        Sql("UPDATE players SET chest_drops_remain = 0, chest_drops_recovered_at = " + DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Sql("UPDATE players SET chest_drops_remain = 0, chest_drops_recovered_at = " + RunClock.Time.GetUtcNow().ToUnixTimeSeconds());
         GoAwayAndHome(window, host);
         var header = Home.HeaderRight!;
         Assert.True(Waits.Run(host, () => header.PrefabScript!.TreasureCoolTimeResetButton!.Interactable), "The restore button is not offered.");

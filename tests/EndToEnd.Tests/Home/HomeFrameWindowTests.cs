@@ -39,6 +39,7 @@ public sealed class HomeFrameWindowTests : IDisposable
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = 3,
@@ -128,7 +129,7 @@ public sealed class HomeFrameWindowTests : IDisposable
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE players SET chest_drops_remain = 0, chest_drops_recovered_at = $at";
-        command.Parameters.AddWithValue("$at", DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        command.Parameters.AddWithValue("$at", RunClock.Time.GetUtcNow().ToUnixTimeSeconds());
         command.ExecuteNonQuery();
     }
 

@@ -39,6 +39,7 @@ public sealed class HomeMenuWindowTests : IDisposable
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = 6,

@@ -95,6 +95,7 @@ public sealed class HomeWindowTests : IDisposable
     {
         var options = new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,

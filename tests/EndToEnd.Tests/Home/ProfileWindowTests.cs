@@ -47,7 +47,7 @@ public sealed class ProfileWindowTests : IDisposable
         var picture = Path.Combine(_folder, "stripes.png");
         File.WriteAllBytes(picture, Stripes(300, 200));
         GalleryPicker.Runner = (_, _) => Task.FromResult((0, picture + "\n"));
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         AtHome(_folder, server, (window, host) =>
         {
             LevelBadgeOpensTheBonusTab(window, host);

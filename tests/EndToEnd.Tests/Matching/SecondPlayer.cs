@@ -27,6 +27,7 @@ internal sealed class SecondPlayer(string folder)
         Directory.CreateDirectory(Gate);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,

@@ -38,6 +38,7 @@ public sealed class TagFreeRoomWindowTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = 3,

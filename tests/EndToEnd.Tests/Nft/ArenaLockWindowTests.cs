@@ -51,6 +51,7 @@ public sealed class ArenaLockWindowTests : IDisposable
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             ArenaLockedUntilLinked = true,

@@ -36,7 +36,7 @@ public sealed class GameStartTests : IDisposable
     [EngineFact]
     public async Task TheStartInstallsTheGamesOwnServicesAndKeepsTheChosenServers()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         StartToTitle(server.Address);
     }
 

@@ -67,7 +67,7 @@ public sealed class RankingWindowTests : IDisposable
     [EngineFact]
     public async Task ASeasonTheServerEndedIsNoticedOnceOnTheNextArrival()
     {
-        var options = new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn, NewPlayersArenaClass = 3 };
+        var options = new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn, NewPlayersArenaClass = 3 };
         await using var server = await DevServerHost.StartAsync(options);
         HomeWindowTests.AtHome(_folder, server, (window, host) =>
         {

@@ -162,7 +162,7 @@ public sealed class DevServerTests : IDisposable
     }
 
     private Task<DevServerHost> StartServer() =>
-        DevServerHost.StartAsync(new DevServerOptions { DataFolder = ServerData, ContentFolder = DesktopContent() });
+        DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = ServerData, ContentFolder = DesktopContent() });
 
     private DevServerHost StartServerOnThisThread() => StartServer().GetAwaiter().GetResult();
 

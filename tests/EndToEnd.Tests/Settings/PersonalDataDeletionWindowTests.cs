@@ -39,7 +39,7 @@ public sealed class PersonalDataDeletionWindowTests : IDisposable
     public async Task TheDeletedProgramQuitsKeepsOnlyTheNotifyListAndStartsAgainAsANewInstall()
     {
         Directory.CreateDirectory(_folder);
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn });
         var otherData = Path.Combine(_folder, "other");
         var otherPrefs = Path.Combine(otherData, "Quorin", "bryndle");
         Directory.CreateDirectory(otherPrefs);

@@ -36,7 +36,7 @@ public sealed class SettingsWindowTests : IDisposable
     [EngineFact]
     public async Task TheMusicVolumeIsKeptOverARestartAndTheHelpOpensFromTheSettings()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         AtHome(_folder, server, (window, host) =>
         {
             var settings = OpenSettings(window, host);
@@ -70,7 +70,7 @@ public sealed class SettingsWindowTests : IDisposable
     [EngineFact]
     public async Task ChineseDrawsItsOwnScriptAndClosingReloadsHome()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         AtHome(_folder, server, (window, host) =>
         {
             var home = VlSceneManager.CurrentMainUI;

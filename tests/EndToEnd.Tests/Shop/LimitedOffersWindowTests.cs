@@ -43,7 +43,7 @@ public sealed class LimitedOffersWindowTests : IDisposable
     [EngineFact]
     public async Task TheNoticeLeadsToTheTimeSaleTheLastStarterPackTakesItsTabAndANewClassOffersTheArenaPack()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         using (new GameStartScope(Path.Combine(_folder, "game"), HomeWindowTests.BuiltIn))

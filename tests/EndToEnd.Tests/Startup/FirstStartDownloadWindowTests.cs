@@ -45,6 +45,7 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
         Assert.Contains(delivered, b => b.Key == HeldBundle);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = 3,
@@ -103,7 +104,7 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
     [EngineFact]
     public async Task ClosingTheGameAtTheDownloadQuestionLogsNoError()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         Start(server, new DeliveryWatch(HeldBundle), (_, host, hands) =>
         {
             PlayerRoads.StartIn(hands, LanguageModel.LanguageType.English);

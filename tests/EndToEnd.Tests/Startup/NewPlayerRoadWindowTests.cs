@@ -55,7 +55,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     public async Task ANewPlayerTakesBothTutorialsAndTheBeginnerQuestToAnArenaBattleThatTheHistoryAndTheReplaysKeep()
     {
         var game = Path.Combine(_folder, "game");
-        await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!));
+        await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!) with { Time = RunClock.Time });
         // The arena's opponent: a second player of the server, past its tutorial, whose game waits in the arena before the player taps solo.
         var (token, opponent) = await DevServerSignIn.NewPlayer(server.Address);
         FinishTutorial(Path.Combine(game, DevServerOptions.DataFolderName), opponent);

@@ -94,7 +94,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
     [EngineFact]
     public async Task AReturningPlayersTitleKeepsThePlayerIdClearOfTheSpinnerAsTheRoadLeavesIt()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
         HomeWindowTests.AtHome(_folder, server, (_, _) => { });
         HomeWindowTests.Started(_folder, server, (window, host) =>
         {
@@ -125,7 +125,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
     [EngineFact]
     public async Task ANewPlayerInTheTutorialIsAskedToDownloadAfterTheTermsAndGoesOnToTheTutorialBattle()
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersInTutorial = true });
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { Time = RunClock.Time, DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersInTutorial = true });
         HomeWindowTests.Started(_folder, server, (window, host) =>
         {
             var hands = new WindowHands(window, host);
@@ -152,6 +152,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         var total = NewerContent.Write(BuiltIn, Path.Combine(_folder, "server-content"), ExtraBundles, 200_000);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = Path.Combine(_folder, "server-content"),
         });

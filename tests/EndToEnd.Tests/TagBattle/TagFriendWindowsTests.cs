@@ -44,6 +44,7 @@ public sealed class TagFriendWindowsTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = HomeWindowTests.BuiltIn,
             NewPlayersArenaClass = 5,

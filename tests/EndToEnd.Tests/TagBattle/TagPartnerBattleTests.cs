@@ -41,6 +41,7 @@ public sealed class TagPartnerBattleTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = HomeWindowTests.BuiltIn,
             NewPlayersArenaClass = 5,
@@ -68,6 +69,7 @@ public sealed class TagPartnerBattleTests : IDisposable
         Directory.CreateDirectory(_folder);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = HomeWindowTests.BuiltIn,
             NewPlayersArenaClass = 3,

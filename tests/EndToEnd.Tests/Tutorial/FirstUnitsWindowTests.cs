@@ -35,6 +35,7 @@ public sealed class FirstUnitsWindowTests : IDisposable
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
+            Time = RunClock.Time,
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersInTutorial = true,

@@ -124,7 +124,7 @@ public sealed class HomeTutorialWindowTests : IDisposable
     private async Task AfterTheSkippedBattle(int? homeTutorialStatus, Action<ScriptedWindow, EngineHost> atHome)
     {
         var game = Path.Combine(_folder, "game");
-        var options = EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!);
+        var options = EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!) with { Time = RunClock.Time };
         await using var server = await DevServerHost.StartAsync(homeTutorialStatus is { } status ? options with { HomeTutorialStatus = status } : options);
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);

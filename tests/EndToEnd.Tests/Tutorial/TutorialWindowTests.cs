@@ -97,7 +97,7 @@ public sealed class TutorialWindowTests : IDisposable
     {
         var game = Path.Combine(_folder, "game");
         // The server the game starts for itself, as a player's start makes it.
-        await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!));
+        await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!) with { Time = RunClock.Time });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         using var scope = new GameStartScope(game, BuiltIn);
