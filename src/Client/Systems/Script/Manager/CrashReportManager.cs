@@ -8,11 +8,12 @@ namespace Velloran.Quorin;
 /// The game-wide link to the crash-report and analytics services. On its first frame it asks the
 /// services to check their dependencies; once they answer "available" every call is forwarded,
 /// and calls made before are dropped, not queued. A failed check leaves both silent for the run.
+/// The manager does not outlive its check: the check writes to the data folder from a worker thread.
 /// </summary>
 public sealed class CrashReportManager : AbstractVlSingleton<CrashReportManager>
 {
     private volatile bool _isReady;
-    private bool _checkStarted;
+    private Task? _check;
 
     public static CrashReportManager Ins => Instance;
 
@@ -69,10 +70,9 @@ public sealed class CrashReportManager : AbstractVlSingleton<CrashReportManager>
 
     protected override void Start()
     {
-        if (_checkStarted) return;
-        _checkStarted = true;
+        if (_check is not null) return;
         // The answer arrives on a worker thread, where the flag is set; the main thread only reads it.
-        CrashReportService.Default.CheckDependenciesAsync().ContinueWith(
+        _check = CrashReportService.Default.CheckDependenciesAsync().ContinueWith(
             check =>
             {
                 if (check.IsCompletedSuccessfully && check.Result == ServiceStatus.Available) _isReady = true;
@@ -81,5 +81,13 @@ public sealed class CrashReportManager : AbstractVlSingleton<CrashReportManager>
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
+    }
+
+    // The check makes the data folder and opens the report file: once the engine is gone, a check still
+    // out would do it after whoever owns the folder has moved or removed it.
+    protected override void OnDestroy()
+    {
+        _check?.Wait();
+        base.OnDestroy();
     }
 }
