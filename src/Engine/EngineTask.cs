@@ -16,7 +16,7 @@ public static class EngineTask
     {
         var world = World.Require();
         var target = world.Clock.FrameCount + Math.Max(1, frames);
-        return world.Waits.Add(clock => clock.FrameCount >= target, cancellation);
+        return Wait(world, clock => clock.FrameCount >= target, cancellation);
     }
 
     /// <summary>Completes once that many scaled (or unscaled) seconds have passed.</summary>
@@ -29,8 +29,8 @@ public static class EngineTask
         var clock = world.Clock;
         var target = (ignoreTimeScale ? clock.UnscaledTicks : clock.ScaledTicks) + delay.Ticks;
         return ignoreTimeScale
-            ? world.Waits.Add(c => c.UnscaledTicks >= target, cancellation)
-            : world.Waits.Add(c => c.ScaledTicks >= target, cancellation);
+            ? Wait(world, c => c.UnscaledTicks >= target, cancellation)
+            : Wait(world, c => c.ScaledTicks >= target, cancellation);
     }
 
     /// <summary>Completes in the first frame in which the condition holds (at once when it already does).</summary>
@@ -39,13 +39,30 @@ public static class EngineTask
         ArgumentNullException.ThrowIfNull(condition);
         var world = World.Require();
         if (world.Host.Context.IsMainThread && condition()) return Task.CompletedTask;
-        return world.Waits.Add(_ => condition(), cancellation);
+        return Wait(world, _ => condition(), cancellation);
     }
 
     public static Task WaitWhile(Func<bool> condition, CancellationToken cancellation = default)
     {
         ArgumentNullException.ThrowIfNull(condition);
         return WaitUntil(() => !condition(), cancellation);
+    }
+
+    /// <summary>
+    /// A wait started on the main thread under another synchronization context (a host calling into
+    /// the game from outside the engine) goes on in that context, on another thread, beside the frame
+    /// loop: reported as a failed callback, so the host sees the caller that did not enter the engine.
+    /// </summary>
+    private static Task Wait(World world, Func<Clock, bool> isOver, CancellationToken cancellation)
+    {
+        var engine = world.Host.Context;
+        if (engine.IsMainThread && SynchronizationContext.Current is { } current && current != engine)
+        {
+            world.Host.ReportCallbackFailure(new InvalidOperationException(
+                $"An engine wait was started on the main thread under {current.GetType().Name}, not the engine's context: it goes on on another thread beside the frame loop. Call into the game inside the engine (EngineHost.Invoke).{Environment.NewLine}{Environment.StackTrace}"),
+                "An engine wait outside the engine's context");
+        }
+        return world.Waits.Add(isOver, cancellation);
     }
 
     /// <summary>Continues on the main thread: at once when already there, else at the next pump of the loop.</summary>

@@ -57,6 +57,34 @@ public sealed class AsyncTests : HostedTest
     }
 
     [Fact]
+    public void AWaitStartedOnTheMainThreadUnderAnotherContextFailsTheNextStepAndOneInsideTheEngineDoesNot()
+    {
+        var saved = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext());
+        try
+        {
+            _ = EngineTask.NextFrame();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(saved);
+        }
+
+        var failure = Assert.Throws<AggregateException>(Host.Step);
+        Assert.Contains("not the engine's context", Assert.Single(failure.InnerExceptions).Message, StringComparison.Ordinal);
+
+        var resumedOn = 0;
+        var inside = Host.Run(async () =>
+        {
+            await EngineTask.NextFrame();
+            resumedOn = Environment.CurrentManagedThreadId;
+        });
+        Host.Step();
+        Assert.True(inside.IsCompletedSuccessfully);
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+    }
+
+    [Fact]
     public void ACancelledWaitEndsAsCancelled()
     {
         using var cancellation = new CancellationTokenSource();

@@ -51,11 +51,13 @@ public sealed class HeadlessHost : IDisposable
     public void Step(TimeSpan frameTime)
     {
         Backend.Advance(frameTime);
-        _failures.Clear();
         Engine.RunFrame();
-        if (FailOnErrors && _failures.Count > 0)
+        // Failures reported between frames (by a call from the test) count in the next step.
+        Exception[] failures = [.. _failures];
+        _failures.Clear();
+        if (FailOnErrors && failures.Length > 0)
         {
-            throw new AggregateException($"{_failures.Count} engine callback(s) failed in frame {Time.FrameCount}.", _failures);
+            throw new AggregateException($"{failures.Length} engine callback(s) failed in or before frame {Time.FrameCount}.", failures);
         }
     }
 

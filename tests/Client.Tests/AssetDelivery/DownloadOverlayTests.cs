@@ -43,7 +43,7 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
     public void The_carousel_loads_the_tips_around_its_centre_in_the_player_s_language_and_an_index_past_the_list_changes_no_item()
     {
         SystemSettings.DownloadTipsIds = [1, 2, 3];
-        VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null);
+        Host.Engine.Invoke(() => VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null));
         WaitFor(() => Shown().Count == 3, "The three tips did not show.");
 
         Assert.Equal(["tutorialtips_00000001_en", "tutorialtips_00000002_en", "tutorialtips_00000003_en"], Shown().Order(StringComparer.Ordinal));
@@ -59,11 +59,11 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
     public void A_tip_picture_that_does_not_load_closes_the_carousel_and_an_empty_list_leaves_it_open_and_empty()
     {
         SystemSettings.DownloadTipsIds = [1, 99, 2];
-        VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null);
+        Host.Engine.Invoke(() => VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null));
         WaitFor(() => Tips is null, "The carousel did not close.");
 
         SystemSettings.DownloadTipsIds = [];
-        VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null);
+        Host.Engine.Invoke(() => VlSceneManager.OpenOverlay(new DownloadTipsOverlayController(), null));
         Host.StepSeconds(1);
         Assert.NotNull(Tips);
         Assert.Empty(Tips.PrefabScript!.Swipe!.ControllerList);
@@ -121,7 +121,7 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
         Trace.Clear();
         UIErrorModal.ShowDownloadError(error, () => Trace.Add("retry"), () => Trace.Add("end"), () => Trace.Add("restart"));
         Assert.Equal("dialog " + dialog, Trace.Single());
-        dialogs.Close();
+        Host.Engine.Invoke(dialogs.Close);
         WaitFor(() => Trace.Count == 2, "The dialog's action did not run.");
 
         Assert.Equal(action, Trace[1]);

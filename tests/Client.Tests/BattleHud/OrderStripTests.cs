@@ -19,7 +19,10 @@ public sealed class OrderStripTests : IDisposable
     {
         var units = Units(10);
         Fill(units);
-        foreach (var entry in Strip._orders) _ = entry.GrayOut();
+        _scope.Host.Engine.Invoke(() =>
+        {
+            foreach (var entry in Strip._orders) _ = entry.GrayOut();
+        });
         _scope.Host.StepSeconds(0.5);
         var reversed = Enumerable.Reverse(units).ToList();
 
@@ -70,10 +73,10 @@ public sealed class OrderStripTests : IDisposable
         var units = Units(4);
         Fill(units);
 
-        Strip.UpdateUnitOrder(units, 1, false);
+        _scope.Host.Engine.Invoke(() => Strip.UpdateUnitOrder(units, 1, false));
         _scope.Host.StepSeconds(0.5);
         Assert.Equal("grey - - -", Greys());
-        Strip.UpdateUnitOrder(units, 2, false);
+        _scope.Host.Engine.Invoke(() => Strip.UpdateUnitOrder(units, 2, false));
         _scope.Host.StepSeconds(0.5);
         Assert.Equal("grey grey - -", Greys());
         Assert.True(Strip._playerSelectionEffect!.ActiveSelf);

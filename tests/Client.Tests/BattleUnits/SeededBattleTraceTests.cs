@@ -72,7 +72,7 @@ public sealed class SeededBattleTraceTests : UnitSceneTest
                 chosen = driver.CurrentTurn;
                 var cards = host.Inner.ChooseForPlayer();
                 Log.Add($"chosen {string.Join(" ", cards.Select(c => $"{c.TableIndex}>{c.TargetTeam}{c.SelectedCell}"))}");
-                driver.RequireExecuteCard(cards, 30f);
+                Host.Engine.Invoke(() => driver.RequireExecuteCard(cards, 30f));
             }
             StepFrames(1);
             ended = Log.Count(e => e == "request TurnStartRequest") - 1;

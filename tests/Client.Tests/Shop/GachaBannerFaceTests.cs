@@ -209,10 +209,15 @@ public sealed class GachaBannerFaceTests : WalletScreenTest
         Tap(view.OpenGachaMultipleButtonList[0].Button!);
         Assert.Equal((3, null), Confirmed());
 
-        costSwitch.CommonSwitch.Button();
+        // The switch's clip ends on the engine's loop: pressed there, as a player's press is, or its
+        // end runs on another thread while the test reads the buttons.
+        Host.Engine.Invoke(costSwitch.CommonSwitch.Button);
         Assert.True(costSwitch.IsPlayingAnimation);
-        costSwitch.CommonSwitch.Button();
-        costSwitch.OpenSingle();
+        Host.Engine.Invoke(() =>
+        {
+            costSwitch.CommonSwitch.Button();
+            costSwitch.OpenSingle();
+        });
         Assert.Equal((1, (int?)null), (costSwitch.SwitchNum, Confirmed().Item1));
         Assert.True(Host.StepUntil(() => !costSwitch.IsPlayingAnimation, 600));
         Assert.Equal([false, true], Shown(view.OpenGacha1ButtonList));

@@ -62,7 +62,7 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
         _assets.Broken = true;
         var closed = 0;
 
-        TutorialGuideModal.Open(TutorialRequest.GuideBit.Home, () => closed++);
+        Host.Engine.Invoke(() => TutorialGuideModal.Open(TutorialRequest.GuideBit.Home, () => closed++));
         // The book's load fails on the loading thread: under load that takes longer than a second of the host's clock.
         Assert.True(Host.StepUntil(() => closed > 0, TimeSpan.FromSeconds(10)), "The guide's completion did not run.");
         Host.StepSeconds(ClipSeconds);
