@@ -57,7 +57,7 @@ public sealed class FreeDrawWindowTests : IDisposable
     });
 
     [EngineFact]
-    [RunsLong(140)]
+    [RunsLong(150)]
     public Task ABattleLostToAnotherPlayerHoldsTheShopOnTheFreeDrawOnceTheShopsAnswerSaysSoUntilItIsDrawn()
     {
         var second = new SecondPlayer(_folder);
@@ -161,6 +161,7 @@ public sealed class FreeDrawWindowTests : IDisposable
     /// The shop in the forced state: it opened at the special gacha, its jump brought the free draw's banner to rest in
     /// view with the gacha's tab marked, and the mask is up. A shot taken with the mask hidden for a frame shows what it
     /// does: the free banner's pixels are the same, the list, the tab strip, the wallet and the footer around it drawn at 40 %.
+    /// Taps on the footer's Home and on the banner's panel beside its buttons, a player's pause apart, change none of it.
     /// </summary>
     private ShopCollaboGachaBannerComponentController HeldOnTheFreeDraw(ScriptedWindow window, EngineHost host, ShopViewController shop, string road)
     {
@@ -178,13 +179,39 @@ public sealed class FreeDrawWindowTests : IDisposable
         Assert.True(held, $"The shop is not held on the free draw: first tab {shop.FirstTab}, mask {mask.ActiveSelf}, content at {list.Content!.AnchoredPosition}.");
         Assert.True(view.TabToggles[Tab.CollaboGacha].Selected.ActiveSelf, "The jump did not mark the special gacha's tab.");
 
+        AssertShaded(window, host, view, free, masked, road + "-free-draw-unmasked");
+
+        // Taps under the mask and on the free banner's panel beside its buttons, at a player's pace, leave the shop as it was.
+        var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!.FooterButtonList[HomeFooterComponentController.TabType.Home].Button!.SceneObject;
+        var banner = UIGeometry.ScreenRect(free.RectTransform!);
+        var button = UIGeometry.ScreenRect(free.PrefabScript!.GachaMultipleButton!.SceneObject.RectTransform!);
+        var beside = new System.Numerics.Vector2((button.XMax + banner.XMax) / 2f, button.Center.Y);
+        var at = list.Content!.AnchoredPosition;
+        foreach (var pause in new[] { 2f, 0.5f })
+        {
+            Press(window, host, footer);
+            Idle(host, pause);
+            Press(window, host, beside);
+            Idle(host, 2.5f);
+        }
+        Assert.True(ReferenceEquals(Shop, shop) && ShopManager.Ins.IsFirstLoseGachaFree && mask.ActiveSelf && list.Content.AnchoredPosition == at,
+            $"The taps moved the shop: shop {Shop}, forced {ShopManager.Ins.IsFirstLoseGachaFree}, mask {mask.ActiveSelf}, content at {list.Content.AnchoredPosition}, was {at}.");
+        Screens.SettleForShot(host);
+        AssertShaded(window, host, view, free, WindowShots.Take(window, host, _folder, road + "-free-draw-held-after-taps"), road + "-free-draw-unmasked-after-taps");
+        return free;
+    }
+
+    /// <summary>The free banner's pixels are those of a shot with the mask hidden for a frame; the list above it, the tab strip, the wallet and the footer are drawn at 40 %.</summary>
+    private void AssertShaded(ScriptedWindow window, EngineHost host, ShopView view, ShopCollaboGachaBannerComponentController free, PngImage masked, string bareShot)
+    {
+        var mask = view.ForceSelectShopGachaMaskedRect!;
         mask.SetActive(false);
-        var bare = WindowShots.Take(window, host, _folder, road + "-free-draw-unmasked");
+        var bare = WindowShots.Take(window, host, _folder, bareShot);
         mask.SetActive(true);
         var hole = UIGeometry.ScreenRect(free.RectTransform!);
         var inHole = PixelChecks.Shaded(masked, bare, Inset(hole, 2f), 1f);
         Assert.True(inHole > 0.97, $"The mask covers the free banner ({inHole:P0} of its pixels are untouched).");
-        var viewport = UIGeometry.ScreenRect(list.Viewport!);
+        var viewport = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
         Rect[] around =
         [
             new(viewport.X, viewport.Y, viewport.Width, hole.Y - 2f - viewport.Y),
@@ -198,7 +225,13 @@ public sealed class FreeDrawWindowTests : IDisposable
             var shaded = PixelChecks.Shaded(masked, bare, part, MaskShade);
             Assert.True(shaded > 0.9, $"The mask does not darken {part} ({shaded:P0} of its pixels).");
         }
-        return free;
+    }
+
+    /// <summary>Lets the game run for the seconds of its own clock.</summary>
+    private static void Idle(EngineHost host, float seconds)
+    {
+        var until = Time.UnscaledTime + seconds;
+        Assert.True(Waits.Run(host, () => Time.UnscaledTime >= until), $"The clock did not run {seconds} s.");
     }
 
     private static Rect Inset(Rect rect, float by) => new(rect.X + by, rect.Y + by, rect.Width - (2f * by), rect.Height - (2f * by));
