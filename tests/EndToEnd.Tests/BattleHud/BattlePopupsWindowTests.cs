@@ -152,9 +152,11 @@ public sealed class BattlePopupsWindowTests : IDisposable
         var ringRect = UIGeometry.ScreenRect(ring.SceneObject.RectTransform!);
         Assert.InRange(Vector2.Distance(ringRect.Center, new Vector2(seen.X, seen.Y)), 0f, 2f);
         var shot = Shot(window, host, "order-detail");
+        // The ring pulses: its edge is looked for where the shot's frame drew it, which a long frame under load moves on.
+        var drawn = UIGeometry.ScreenRect(ring.SceneObject.RectTransform!);
         var sprite = ring.Sprite!;
         var frame = sprite.Texture.GetPixel((int)sprite.Rect.X + 2, (int)(sprite.Rect.Y + sprite.Rect.Height / 2f)) * ring.Color;
-        var leftEdge = new Rect(ringRect.X + 1f, ringRect.Y + ringRect.Height / 4f, 3f, ringRect.Height / 2f);
+        var leftEdge = new Rect(drawn.X + 1f, drawn.Y + drawn.Height / 4f, 3f, drawn.Height / 2f);
         Assert.True(PixelChecks.Share(shot, leftEdge, frame, 60) > 0.6, "The pointer's ring does not show over the unit.");
 
         HomeWindowTests.Press(window, host, hud.BattleDetailModal!.GetComponent<BattleCharaDetailUpdateModal>()!.CloseButton!.SceneObject);
